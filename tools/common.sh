@@ -1,0 +1,32 @@
+# Shared by play, test and playtest.
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed: https://dot.net" >&2; exit 1; }
+
+# need PACKAGE...: on Debian and Ubuntu, installs those that are missing.
+need() {
+  command -v apt-get >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    dpkg-query -W -f '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+  [ "$(id -u)" -eq 0 ] || as_root=(sudo)
+  echo "Installing ${missing[*]}" >&2
+  { "${as_root[@]}" apt-get update -qq && "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}"; } >&2 </dev/null ||
+    echo "Could not install ${missing[*]}; going on without." >&2
+}
+
+font_packages=(fontconfig fonts-mplus)
+window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2)
+
+# build PROJECT: builds it unless no source has changed since the last time. Prints only on failure.
+build() {
+  local stamp output
+  stamp="$root/artifacts/$(basename "$1").built"
+  if [ -f "$stamp" ] && [ -z "$(find "$root/src" "$root/tools" "$root"/*.props -newer "$stamp" -print -quit)" ]; then return 0; fi
+  mkdir -p "$root/artifacts" && touch "$stamp.new"
+  output=$(dotnet build "$root/$1" -c Release -v quiet 2>&1 </dev/null) || { echo "$output" >&2; exit 1; }
+  mv "$stamp.new" "$stamp"
+}
