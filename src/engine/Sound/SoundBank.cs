@@ -1,0 +1,56 @@
+namespace Mirudeone.Engine;
+
+/// <summary>The scores of a folder, synthesised in the background. Effects are kept; music lives only while it plays.</summary>
+internal sealed class SoundBank
+{
+    private readonly Dictionary<string, string> files;
+    private readonly Dictionary<string, Task<short[]>> effects = [];
+
+    public SoundBank(string folder)
+    {
+        files = (Directory.Exists(folder) ? Directory.GetFiles(folder, "*.score") : [])
+            .ToDictionary(file => Path.GetFileNameWithoutExtension(file));
+        Prepared = Task.Run(PrepareEffects);
+    }
+
+    public Task Prepared { get; }
+
+    /// <summary>The samples of a sound, now or soon; null for an unknown name.</summary>
+    public Task<short[]>? Get(string name)
+    {
+        lock (effects)
+        {
+            return effects.GetValueOrDefault(name)
+                ?? (files.TryGetValue(name, out var file) ? Task.Run(() => Synthesiser.Render(Load(file))) : null);
+        }
+    }
+
+    private void PrepareEffects()
+    {
+        foreach (var (name, file) in files)
+        {
+            if (Load(file) is { LoopLength: null } effect)
+            {
+                var samples = Task.FromResult(Synthesiser.Render(effect));
+                lock (effects)
+                {
+                    effects[name] = samples;
+                }
+            }
+        }
+    }
+
+    /// <summary>A score that cannot be read is reported and is silent.</summary>
+    private static Score Load(string file)
+    {
+        try
+        {
+            return Score.Parse(File.ReadAllText(file));
+        }
+        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{file}: {error.Message}");
+            return new Score();
+        }
+    }
+}

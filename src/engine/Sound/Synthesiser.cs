@@ -1,0 +1,72 @@
+namespace Mirudeone.Engine;
+
+/// <summary>Performs scores.</summary>
+public static class Synthesiser
+{
+    /// <summary>The whole score in the <see cref="Mixer"/>'s rate and channels; the same samples every time.</summary>
+    public static short[] Render(Score score)
+    {
+        var end = score.Voices.SelectMany(voice => voice.Notes, (voice, note) => note.Start + Tone.Duration(voice, note)).Append(0).Max();
+        var mix = new float[SampleAt(Math.Max(end + (score.Room > 0 ? Reverb.Tail : 0), score.LoopLength ?? 0)) + Mixer.Channels];
+        var random = new Random(1);
+        foreach (var voice in score.Voices)
+        {
+            Perform(voice, random, mix);
+        }
+
+        if (score.Room > 0)
+        {
+            Reverb.Add(mix, score.Room);
+        }
+
+        var sound = score.LoopLength is { } seconds ? Fold(mix, SampleAt(seconds)) : mix;
+        Samples.Normalise(sound, score.Level * short.MaxValue);
+
+        var samples = new short[sound.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = (short)MathF.Round(sound[i]);
+        }
+
+        return samples;
+    }
+
+    private static int SampleAt(double seconds) => (int)Math.Round(seconds * Mixer.SampleRate) * Mixer.Channels;
+
+    private static void Perform(Voice voice, Random random, float[] mix)
+    {
+        var (right, left) = Math.SinCos((voice.Pan + 1) * Math.PI / 4);
+
+        // Music plays the same few notes again and again, so each is made once. Noise must differ every time.
+        bool Repeats(Note note) => voice.Wave != Wave.Noise && note.Pitch.IsFlat;
+        foreach (var alike in voice.Notes.GroupBy(note => Repeats(note) ? (object)(note.Pitch.Start, Tone.Duration(voice, note)) : note))
+        {
+            var tone = Tone.Render(voice, alike.First(), random);
+            foreach (var note in alike)
+            {
+                var gain = voice.Gain * note.Force;
+                Add(tone, (float)(gain * left), (float)(gain * right), mix.AsSpan(SampleAt(note.Start)));
+            }
+        }
+    }
+
+    private static void Add(float[] tone, float left, float right, Span<float> mix)
+    {
+        for (var i = 0; i < tone.Length; i++)
+        {
+            mix[2 * i] += tone[i] * left;
+            mix[2 * i + 1] += tone[i] * right;
+        }
+    }
+
+    /// <summary>Lays what rings past the loop's end over its beginning, which leaves no seam.</summary>
+    private static Span<float> Fold(float[] mix, int length)
+    {
+        for (var i = length; i < mix.Length; i++)
+        {
+            mix[i % length] += mix[i];
+        }
+
+        return mix.AsSpan(0, length);
+    }
+}
