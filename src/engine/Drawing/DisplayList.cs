@@ -1,0 +1,60 @@
+namespace Mirudeone.Engine;
+
+/// <summary>A graphic where it lies on the screen.</summary>
+public readonly record struct Placed(Graphic Graphic, Vector2 Origin, Box Clip);
+
+/// <summary>The graphics that are on screen, from the bottom up. Drawing and tapping both read it, so they cannot disagree.</summary>
+public sealed class DisplayList
+{
+    private readonly List<Placed> items = [];
+
+    private DisplayList(Box area) => Area = area;
+
+    public IReadOnlyList<Placed> Items => items;
+
+    public Box Area { get; }
+
+    public static DisplayList Of(IEnumerable<Node> roots)
+    {
+        var list = new DisplayList(World.Screen);
+        foreach (var root in roots.OrderBy(root => root.Get<Canvas>()?.Order ?? 0))
+        {
+            var screenCorner = root.Get<Canvas>()?.Camera?.ScreenToWorld(Vector2.Zero) ?? Vector2.Zero;
+            list.Add(root, root.Rect.Offset - screenCorner, World.Screen);
+        }
+        return list;
+    }
+
+    /// <summary>One object by itself, wherever it stands.</summary>
+    public static DisplayList Alone(Node node)
+    {
+        var list = new DisplayList(new Box(0, 0, node.Rect.Size.X, node.Rect.Size.Y));
+        list.Add(node, Vector2.Zero, list.Area);
+        return list;
+    }
+
+    public TapArea? HitTest(Vector2 point)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var (graphic, origin, clip) = items[i];
+            if (graphic is TapArea { TakesTaps: true } area && clip.Contains(point) && area.Contains(point - origin)) return area;
+        }
+        return null;
+    }
+
+    private void Add(Node node, Vector2 origin, Box clip)
+    {
+        if (node.Blueprint.Clip is { } own) clip = clip.Intersect(own.MovedBy(origin));
+        if (!node.IsActive || clip.IsEmpty) return;
+        if (node.Leader is { } leader && IsShown(leader) != node.Blueprint.Follows!.Value.WhileShown) return;
+
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { Enabled: true } graphic) items.Add(new(graphic, origin, clip));
+        }
+        for (var i = 0; i < node.Children.Count; i++) Add(node.Children[i], origin + node.Children[i].Rect.Offset, clip);
+    }
+
+    private static bool IsShown(Node node) => node.Get<Graphic>()?.Enabled ?? node.Children.Any(IsShown);
+}

@@ -1,0 +1,4 @@
+using System.CommandLine;
+using Mirudeone.Playtest;
+
+return new RootCommand { new Preview() }.Parse(args).Invoke();
