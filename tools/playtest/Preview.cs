@@ -34,7 +34,7 @@ internal sealed class Preview : Command
         var failed = false;
         using var web = new HttpWebClient();
         var platform = new Platform { DataFolder = Path.GetTempPath(), Web = web, OpenUrl = _ => { }, Log = (_, message) => Fail(message) };
-        var content = Parents(files[0]).FirstOrDefault(folder => Path.GetFileName(folder) == "content")
+        var content = FoldersAbove(files[0]).FirstOrDefault(folder => Path.GetFileName(folder) == "content")
             ?? (Directory.Exists("content") ? Path.GetFullPath("content") : ContentFolder.Root);
         var world = new World(platform, new SceneLibrary(content), ScriptCatalog.None);
         var views = files.Select(file => Load(world, file)).ToArray();
@@ -72,7 +72,7 @@ internal sealed class Preview : Command
     {
         var content = world.Scenes.Library.Root;
         var name = Path.GetRelativePath(content, file).Replace('\\', '/');
-        var scene = Parents(file).FirstOrDefault(folder => File.Exists(Path.Combine(folder, "scene.svg")));
+        var scene = FoldersAbove(file).FirstOrDefault(folder => File.Exists(Path.Combine(folder, "scene.svg")));
         if (scene is not null && !world.Scenes.Loaded.Any(loaded => loaded.Name == Path.GetFileName(scene)))
         {
             world.Scenes.Load(Path.GetFileName(scene));
@@ -80,7 +80,7 @@ internal sealed class Preview : Command
         }
         if (world.Scenes.Active?.Nodes.FirstOrDefault(node => node.Blueprint.File == name) is { } view) return view;
 
-        var propFolders = Parents(file).Select(folder => Path.Combine(folder, "props")).Where(Directory.Exists).Append("common/props");
+        var propFolders = FoldersAbove(file).Select(folder => Path.Combine(folder, "props")).Where(Directory.Exists).Append("common/props");
         var source = SceneSource.Read(content, file, propFolders);
         foreach (var mistake in source.Mistakes) Log.Error(mistake);
         return world.Scenes.Instantiate(source.Root);
@@ -89,5 +89,5 @@ internal sealed class Preview : Command
     private static IEnumerable<string> Expand(string path) =>
         Directory.Exists(path) ? Directory.GetFiles(path, "*.svg").Order(StringComparer.Ordinal) : [path];
 
-    private static IEnumerable<string> Parents(string path) => Path.GetDirectoryName(path) is { } parent ? Parents(parent).Prepend(parent) : [];
+    private static IEnumerable<string> FoldersAbove(string path) => Path.GetDirectoryName(path) is { } parent ? FoldersAbove(parent).Prepend(parent) : [];
 }

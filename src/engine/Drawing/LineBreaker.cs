@@ -6,6 +6,9 @@ public static class LineBreaker
     private const string NeverFirst = "、。，．・：；？！…‥ー〜～）」』】〕〉》］｝’”ゝゞヽヾ々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.:;!?)]}% ";
     private const string NeverLast = "（「『【〔〈《［｛‘“([{";
 
+    /// <summary>How full a line must still be for the sake of ending it with a phrase.</summary>
+    private const float ShortestFill = 0.7f;
+
     public static List<string> Wrap(string text, float width, Func<string, float> measure)
     {
         List<string> lines = [];
@@ -29,12 +32,18 @@ public static class LineBreaker
 
         var fitting = 1;
         while (measure(text[..(fitting + 1)]) <= width) fitting++;
-        for (var length = fitting; length > 0; length--)
-        {
-            if (length == text.Length || CanBreak(text[length - 1], text[length])) return length;
-        }
-        return fitting;
+        if (fitting == text.Length) return fitting;
+
+        int[] allowed = [.. Enumerable.Range(1, fitting).Reverse().Where(length => CanBreak(text[length - 1], text[length]))];
+        return allowed.Where(length => length >= fitting * ShortestFill && EndsPhrase(text[length - 1], text[length]))
+            .Concat(allowed).FirstOrDefault(fitting);
     }
+
+    /// <summary>A phrase ends with punctuation, or where its hiragana give way to the next word.</summary>
+    private static bool EndsPhrase(char before, char after) =>
+        "、。！？」』）…　 ".Contains(before) || (IsHiragana(before) && !IsHiragana(after) && before is not ('お' or 'ご')) || before == 'を';
+
+    private static bool IsHiragana(char letter) => letter is >= 'ぁ' and <= 'ん';
 
     private static bool CanBreak(char before, char after) =>
         !NeverLast.Contains(before) && !NeverFirst.Contains(after) && !char.IsLowSurrogate(after) && !(IsWordLetter(before) && IsWordLetter(after));
