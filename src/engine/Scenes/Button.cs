@@ -12,7 +12,7 @@ public sealed class Button : Component
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
-    public void RemoveAllListeners() => listeners.Clear();
+    public void RemoveListener(Action listener) => listeners.Remove(listener);
 
     internal void Press()
     {
