@@ -17,7 +17,9 @@ public sealed class Image : Graphic
         if (Sprite is null) return;
 
         var matrix = canvas.TotalMatrix;
-        if (rasters.Get(Sprite, matrix.ScaleX * SpriteScale) is not { Pixels: { } pixels } raster) return;
+        var upright = matrix is { SkewX: 0, ScaleX: > 0 };
+        var scale = upright ? matrix.ScaleX : float.Hypot(matrix.ScaleX, matrix.SkewY);
+        if (rasters.Get(Sprite, scale * SpriteScale) is not { Pixels: { } pixels } raster) return;
 
         // The raster already has the screen's scale, so it is copied pixel for pixel.
         var corner = matrix.MapPoint(Place?.X ?? 0, Place?.Y ?? 0);
@@ -26,6 +28,13 @@ public sealed class Image : Graphic
             ? null
             : SKColorFilter.CreateBlendMode(paint.Color.WithAlpha(255), SKBlendMode.Modulate);
         paint.ColorFilter = filter;
+        if (!upright)
+        {
+            canvas.Translate(Place?.X ?? 0, Place?.Y ?? 0);
+            canvas.Scale(1 / scale);
+            canvas.DrawImage(pixels, raster.Left, raster.Top, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            return;
+        }
         canvas.ResetMatrix();
         canvas.DrawImage(pixels, MathF.Round(corner.X) + raster.Left, MathF.Round(corner.Y) + raster.Top, SKSamplingOptions.Default, paint);
     }

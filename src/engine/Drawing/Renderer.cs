@@ -17,12 +17,14 @@ public sealed class Renderer(long cacheBytes = 64 << 20) : IDisposable
             .Select(image => (image.Sprite!, scale * image.SpriteScale))]);
 
         canvas.Clear(Backdrop);
-        foreach (var (graphic, origin, clip) in list.Items)
+        foreach (var item in list.Items)
         {
+            var (graphic, origin, clip) = item;
             if (graphic is TapArea) continue;
             canvas.Save();
             canvas.Scale(scale);
             canvas.ClipRect(SKRect.Create(clip.X, clip.Y, clip.Width, clip.Height));
+            if (item.Turn is { IsIdentity: false } turn) canvas.Concat(new SKMatrix(turn.M11, turn.M21, turn.M31, turn.M12, turn.M22, turn.M32, 0, 0, 1));
             canvas.Translate(origin.X, origin.Y);
             graphic.Draw(canvas, rasters);
             canvas.Restore();

@@ -9,6 +9,9 @@ public sealed class Rect : Component
     /// <summary>The anchored position: x runs right and y up.</summary>
     public Vector2 Position { get; set => Change(ref field, value); }
 
+    /// <summary>Degrees clockwise round its origin. It turns what is drawn and tapped; rectangles and clips stay upright.</summary>
+    public float Rotation { get; set => Change(ref field, value); }
+
     /// <summary>None for an object that stretches over its parent.</summary>
     public Vector2? OwnSize { get; set => Change(ref field, value); }
 
