@@ -10,6 +10,7 @@ internal sealed class AdScreen : Script
 
     private static readonly PerRun<AdScreen> instance = new(Open);
 
+    private readonly Dictionary<Node, Action> listeners = [];
     private int banners;
 
     public static AdScreen Instance => instance.Value;
@@ -100,11 +101,12 @@ internal sealed class AdScreen : Script
         return root.Add<AdScreen>();
     }
 
-    private static void OnTap(Node node, Action? action)
+    /// <summary>Replaces whoever listened to that object during an earlier ad.</summary>
+    private void OnTap(Node node, Action? action)
     {
         var button = node.GetOrAdd<Button>();
-        button.RemoveAllListeners();
-        if (action is not null) button.AddListener(action);
+        if (listeners.Remove(node, out var earlier)) button.RemoveListener(earlier);
+        if (action is not null) button.AddListener(listeners[node] = action);
     }
 
     private void ShowFrame(int shown)

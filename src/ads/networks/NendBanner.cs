@@ -57,7 +57,7 @@ public abstract class NendBanner : Script
     {
         picture = AdScreen.Instance.NewBanner(size == BannerSize.SIZE_300x250 ? "ad_rectangle" : $"ad_footer_{account.Android?.Id & 1 ?? 0}");
         picture.Rect.Position = PositionOf(picture.Rect.Size);
-        picture.Add<Button>().AddListener(() => Clicked?.Invoke());
+        picture.GetOrAdd<Button>().AddListener(() => Clicked?.Invoke());
         picture.IsActive = wanted;
         Loaded?.Invoke();
         Received?.Invoke();
