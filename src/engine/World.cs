@@ -94,7 +94,7 @@ public sealed class World
         }
         catch (Exception failure)
         {
-            Log.Error(failure.ToString());
+            Current.Platform.Log(LogLevel.Exception, failure.ToString());
         }
     }
 

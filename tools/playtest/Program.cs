@@ -1,4 +1,58 @@
 using System.CommandLine;
+using System.Text;
+using Mirudeone.Game;
 using Mirudeone.Playtest;
 
-return new RootCommand { new Preview() }.Parse(args).Invoke();
+Option<string> data = new("--data") { Description = "The folder of preferences.json. Default: a fresh temporary one.", HelpName = "DIR" };
+Option<string> server = new("--server") { Description = "An outside server; see MIRUDEONE_KEY and MIRUDEONE_IV.", HelpName = "URL" };
+Option<int?> stage = new("--stage") { Description = "Begin in this stage instead of on the title.", HelpName = "N" };
+Argument<string?> script = new("script") { Description = "One command a line. Default: standard input.", Arity = ArgumentArity.ZeroOrOne };
+
+var root = new RootCommand("Plays the game without a window. Commands: tap NAME, click X Y, item ID, wait SECONDS, settle, restart, "
+    + "shot FILE.png, state, names, sheet DIR.") { data, server, stage, script, new Preview() };
+root.SetAction(line =>
+{
+    try
+    {
+        if (!Fonts.AreInstalled) throw new ArgumentException(Fonts.MissingMessage);
+        using var input = new StreamReader(line.GetValue(script) is { } file ? File.OpenRead(file) : Console.OpenStandardInput());
+        using var choice = ServerChoice.FromOption(line.GetValue(server));
+        using var temporary = new TempFolder();
+        using var player = new Player(new(line.GetValue(data) ?? temporary.Path, line.GetValue(stage), choice));
+        return Play(player, input) ? 0 : 1;
+    }
+    catch (Exception failure) when (failure is ArgumentException or IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"error: {failure.Message}");
+        return 2;
+    }
+});
+
+Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+return root.Parse(args).Invoke();
+
+static bool Play(Player player, TextReader input)
+{
+    var commands = new Commands(player);
+    var (allDone, errorsPrinted) = (true, 0);
+    PrintErrors();
+    while (input.ReadLine() is { } line)
+    {
+        try
+        {
+            if (commands.Execute(line) is { } answer) Console.WriteLine(answer);
+        }
+        catch (Exception failure) when (failure is PlayException or IOException or UnauthorizedAccessException)
+        {
+            Console.WriteLine($"error: {failure.Message}");
+            allDone = false;
+        }
+        PrintErrors();
+    }
+    return allDone && !player.Heard.Threw;
+
+    void PrintErrors()
+    {
+        while (errorsPrinted < player.Heard.Errors.Count) Console.Error.WriteLine(player.Heard.Errors[errorsPrinted++]);
+    }
+}

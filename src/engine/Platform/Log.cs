@@ -1,6 +1,6 @@
 namespace Mirudeone.Engine;
 
-public enum LogLevel { Debug, Warning, Error }
+public enum LogLevel { Debug, Warning, Error, Exception }
 
 /// <summary>The running game's log.</summary>
 public static class Log

@@ -1,0 +1,40 @@
+namespace Mirudeone.Stages;
+
+public abstract partial class EscapeStage
+{
+    /// <summary>Binds the overlays that lead to the game-over screen.</summary>
+    protected void GameOverOverlays(params IEnumerable<string> overlays)
+    {
+        foreach (var overlay in overlays) Tap(overlay, onTap透明_オールクリア);
+    }
+
+    /// <summary>Plays a failure. Flags and items stay as they are; only the checkpoint is written.</summary>
+    protected IEnumerable<Wait> Lose(GameOver gameOver)
+    {
+        yield return Run(Perform(gameOver.Shots));
+        On(gameOver.Overlay);
+        foreach (var (flag, value) in gameOver.Checkpoint) Done(flag, value);
+    }
+
+    protected IEnumerable<Wait> Perform(IEnumerable<Shot> shots)
+    {
+        foreach (var shot in shots)
+        {
+            if (shot.CloseUp is { } closeUp)
+            {
+                ShowAlone(closeUp);
+                Off(CloseButton);
+            }
+            if (shot.Sound is { } sound) Play(sound);
+            Hide(shot.Hidden);
+            Show(shot.Shown);
+            yield return Seconds(shot.Seconds);
+        }
+    }
+
+    /// <summary>Shows the room of the first checkpoint flag that is set, or else the first room of all.</summary>
+    protected void ResumeAt(string firstRoom, params (string Flag, string Room)[] checkpoints) =>
+        MoveTo(checkpoints.Where(checkpoint => IsDone(checkpoint.Flag)).Select(checkpoint => checkpoint.Room).FirstOrDefault(firstRoom));
+
+    private void onTap透明_オールクリア(SceneObject me) => 基礎.ジョイント表示_2();
+}

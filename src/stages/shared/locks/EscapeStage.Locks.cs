@@ -1,0 +1,151 @@
+namespace Mirudeone.Stages;
+
+public abstract partial class EscapeStage
+{
+    /// <summary>Binds locks that have a <see cref="CodeLock.Chest"/>.</summary>
+    protected void Locks(params CodeLock[] locks)
+    {
+        foreach (var each in locks) Lock(each, () => Open(each.Chest!));
+    }
+
+    /// <summary>Binds a lock. <paramref name="reveal"/> runs once its close-up has closed, with the close button off.</summary>
+    protected void Lock(CodeLock codeLock, Func<IEnumerable<Wait>> reveal)
+    {
+        switch (codeLock)
+        {
+            case DialLock dials: BindDials(dials, reveal); break;
+            case Keypad keypad: BindKeypad(keypad, reveal); break;
+            default: throw new ArgumentException($"A {codeLock.GetType().Name} needs a binding of its own.");
+        }
+    }
+
+    /// <summary>Re-applies a solved lock, its chest included, and tells whether it is solved.</summary>
+    protected static bool Restore(CodeLock codeLock)
+    {
+        if (codeLock.Flag is null || !IsDone(codeLock.Flag)) return false;
+        Off([codeLock.Opener, .. codeLock.AlsoOff]);
+        codeLock.Chest?.Uncover();
+        codeLock.Chest?.Offer();
+        return true;
+    }
+
+    /// <summary>What every lock does on its right answer.</summary>
+    protected IEnumerable<Wait> Unlock(CodeLock codeLock, Func<IEnumerable<Wait>> reveal)
+    {
+        Play("true");
+        Off([CloseButton, codeLock.Opener, .. codeLock.AlsoOff]);
+        if (codeLock.Flag is { } flag) Done(flag);
+        yield return Seconds(codeLock.Pause);
+
+        // A quick player may have closed the lock between the last key and its check.
+        if (基礎.UpViews.表示中のview名 == codeLock.View) CloseAndHold();
+        yield return Seconds(1.3);
+        yield return Run(reveal());
+    }
+
+    protected IEnumerable<Wait> Open(Chest chest)
+    {
+        chest.Uncover();
+        yield return Seconds(0.5);
+
+        chest.Offer();
+        if (基礎.UpViews.表示中か) On(CloseButton);
+    }
+
+    /// <summary>Binds a check button: a wrong answer only sounds, a right one unlocks.</summary>
+    protected void CheckButton(string button, Func<bool> isRight, CodeLock codeLock, Func<IEnumerable<Wait>> reveal) => Tap(button, me =>
+    {
+        CloseDialogue();
+        if (!isRight())
+        {
+            Play("false");
+            return;
+        }
+        Off(button);
+        me.Run(Unlock(codeLock, reveal));
+    });
+
+    /// <summary>Binds a maze. After the last fork and a pause, one of the two endings runs.</summary>
+    protected void PathMaze(Maze maze, Action right, Func<IEnumerable<Wait>> wrong)
+    {
+        var walk = new CodeEntry(maze.Answer);
+        var ways = Maze.Ways.Select(way => way.HotSpot).ToArray();
+        Tap(maze.Entrance, _ =>
+        {
+            MoveTo(Maze.Room);
+            walk.Clear();
+        });
+        foreach (var way in Maze.Ways) TapSequence(way.HotSpot, _ => Step(way));
+
+        IEnumerable<Wait> Step(Keypad.Key way)
+        {
+            Play("push");
+            CloseDialogue();
+            Off(ways);
+            yield return Seconds(maze.StepSeconds);
+            yield return Film(maze.StepSeconds, Maze.Stride, way.Flash);
+
+            Hide(Maze.Stride, way.Flash);
+            if (walk.Press(way.Value)) Run(lock_e_入力成功());
+            else On(ways);
+        }
+
+        IEnumerable<Wait> lock_e_入力成功()
+        {
+            if (walk.IsRight)
+            {
+                Play("true");
+                yield return Seconds(1.5);
+                right();
+                yield break;
+            }
+            walk.Clear();
+            yield return Seconds(1);
+            yield return Run(wrong());
+        }
+    }
+
+    private void BindDials(DialLock dials, Func<IEnumerable<Wait>> reveal)
+    {
+        CloseUps((dials.Opener, dials.View));
+        Dials(dials.Dials);
+        CheckButton(dials.CheckButton, () => dials.ShowsAnswer, dials, reveal);
+    }
+
+    private void BindKeypad(Keypad keypad, Func<IEnumerable<Wait>> reveal)
+    {
+        var entry = new CodeEntry(keypad.Answer);
+        Tap(keypad.Opener, _ =>
+        {
+            Push(keypad.View);
+            entry.Clear();
+        });
+        foreach (var key in keypad.Keys) TapSequence(key.HotSpot, _ => Press(key));
+
+        IEnumerable<Wait> Press(Keypad.Key key)
+        {
+            Play("push");
+            CloseDialogue();
+            var isLast = entry.Press(key.Value);
+            Off(key.HotSpot);
+            Show(key.Flash);
+            yield return Seconds(keypad.FlashSeconds);
+
+            Hide(key.Flash);
+            if (isLast && entry.IsComplete) Run(entry.IsRight ? Unlock(keypad, reveal) : Refuse());
+            On(key.HotSpot);
+        }
+
+        IEnumerable<Wait> Refuse()
+        {
+            Play("false");
+            entry.Clear();
+            Off(keypad.HotSpots);
+            Show(keypad.WrongFlash);
+            yield return Seconds(0.1);
+
+            On(keypad.HotSpots);
+            Hide(keypad.WrongFlash);
+        }
+    }
+}
