@@ -62,6 +62,7 @@ public sealed class boot : Script, IEveryFrame
     private void OnConfigured()
     {
         World.FrameRate = 24;
+        Ad.instance!.ゲームURL = Constans.ゲームURL;
         バナー広告作成();
         インターステシャル広告作成();
         動画広告作成();

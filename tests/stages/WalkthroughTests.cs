@@ -1,0 +1,72 @@
+namespace Mirudeone.Tests;
+
+public sealed class WalkthroughTests
+{
+    private const int LastEscapeStage = 5;
+
+    public static TheoryData<int> Stages => [.. StagesUpTo(15)];
+
+    public static TheoryData<int> EscapeStages => [.. StagesUpTo(LastEscapeStage)];
+
+    [Theory, MemberData(nameof(Stages))]
+    public void A_stage_plays_to_its_end_by_taps_alone(int stage)
+    {
+        using var game = new TestGame(stage);
+        game.Play(Walkthrough.Of(stage).Lines);
+
+        AssertCleared(game, stage);
+        Assert.DoesNotContain(game.Player.Heard.DebugLines, line => line.StartsWith("存在しないGameView", StringComparison.Ordinal));
+    }
+
+    /// <summary>Only the save outlives a kill, so this tries every save that the walkthrough ever leaves, frame by frame.</summary>
+    [Theory, MemberData(nameof(EscapeStages))]
+    public void Killed_at_any_moment_a_stage_keeps_its_items_and_can_be_finished(int stage)
+    {
+        var walkthrough = Walkthrough.Of(stage);
+        foreach (var (saved, line, items) in ResumePoints(stage, walkthrough))
+        {
+            using var game = new TestGame(stage, saved);
+            var failure = Record.Exception(() =>
+            {
+                Assert.Equal(items.Order(), game.Player.Items.Order());
+                game.Play([walkthrough.WayBackTo(line)!, .. walkthrough.Lines[line..]]);
+                AssertCleared(game, stage);
+            });
+            Assert.True(failure is null, $"Resuming at line {line + 1} of st{stage}.txt: {failure?.Message}");
+        }
+    }
+
+    private static IEnumerable<int> StagesUpTo(int last) =>
+        Enumerable.Range(0, last + 1).Where(stage => File.Exists(Repository.PathOf($"tests/walkthroughs/st{stage}.txt")));
+
+    private static void AssertCleared(TestGame game, int stage) => Assert.Equal($"{stage}", game.Player.Saved.GetValueOrDefault("最終クリア"));
+
+    /// <summary>Each save before the clear, with the next resume line and the items held on reaching that line.</summary>
+    private static List<(Dictionary<string, string?> Saved, int Line, IReadOnlyList<string> Items)> ResumePoints(int stage, Walkthrough walkthrough)
+    {
+        using var game = new TestGame(stage);
+        List<(Dictionary<string, string?>, int, IReadOnlyList<string>)> points = [];
+        List<Dictionary<string, string?>> waiting = [];
+        Dictionary<string, string?> last = [];
+        NoteSave();
+        game.Player.Stepped += NoteSave;
+
+        foreach (var (number, line) in walkthrough.Lines.Index())
+        {
+            if (walkthrough.WayBackTo(number) is not null)
+            {
+                points.AddRange(waiting.Select(saved => (saved, number, game.Player.Items)));
+                waiting.Clear();
+            }
+            game.Play(line);
+        }
+        Assert.True(waiting.Count == 0, $"st{stage}.txt needs a resume line after its last step that saves.");
+        return points;
+
+        void NoteSave()
+        {
+            var saved = game.Player.Saved;
+            if (!saved.ContainsKey("最終クリア") && !saved.SequenceEqual(last)) waiting.Add(last = new(saved));
+        }
+    }
+}
