@@ -15,6 +15,7 @@ public abstract partial class EscapeStage
         {
             case DialLock dials: BindDials(dials, reveal); break;
             case Keypad keypad: BindKeypad(keypad, reveal); break;
+            case PointerLock pointer: BindPointer(pointer, reveal); break;
             default: throw new ArgumentException($"A {codeLock.GetType().Name} needs a binding of its own.");
         }
     }
