@@ -93,7 +93,7 @@ public abstract partial class EscapeStage : StageScript
     {
         Add(pickUp.Item);
         Off(pickUp.HotSpot);
-        Hide(pickUp.Picture);
+        Hide([pickUp.Picture, .. pickUp.AlsoHide]);
         if (pickUp.Hint is { } id) Hint(id);
     }
 

@@ -8,6 +8,9 @@ public sealed record PickUp(string Item, string Picture, string? Hint = null)
 {
     public string HotSpot { get; init; } = "透明_" + Picture;
 
+    /// <summary>Pictures that show it in other views.</summary>
+    public string[] AlsoHide { get; init; } = [];
+
     /// <summary>"z_itm_card" has the flag "itm_card".</summary>
     public string Flag { get; init; } = Item["z_".Length..];
 }

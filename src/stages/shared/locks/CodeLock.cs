@@ -14,6 +14,9 @@ public abstract record CodeLock(string Id, string? Flag)
     /// <summary>Seconds for which the solved lock stays on screen.</summary>
     public double Pause { get; init; } = 1.3;
 
+    /// <summary>Seconds from the closing of the solved lock to what it reveals.</summary>
+    public double RevealDelay { get; init; } = 1.3;
+
     /// <summary>What it keeps shut, where that is simply an item behind a cover.</summary>
     public Chest? Chest { get; init; }
 }

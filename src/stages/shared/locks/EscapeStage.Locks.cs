@@ -40,7 +40,7 @@ public abstract partial class EscapeStage
 
         // A quick player may have closed the lock between the last key and its check.
         if (基礎.UpViews.表示中のview名 == codeLock.View) CloseAndHold();
-        yield return Seconds(1.3);
+        yield return Seconds(codeLock.RevealDelay);
         yield return Run(reveal());
     }
 

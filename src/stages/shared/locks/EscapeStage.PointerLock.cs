@@ -15,7 +15,7 @@ public abstract partial class EscapeStage
 
         void Turn(PointerLock.Key key)
         {
-            if (!pointer.Turn(key)) return;
+            if (entry.IsComplete || !pointer.Turn(key)) return;
             Play("push");
             if (entry.Press(key.Value)) Run(entry.IsRight ? Unlock(pointer, reveal) : Refuse());
         }
