@@ -16,6 +16,7 @@ public abstract partial class EscapeStage
             case DialLock dials: BindDials(dials, reveal); break;
             case Keypad keypad: BindKeypad(keypad, reveal); break;
             case PointerLock pointer: BindPointer(pointer, reveal); break;
+            case TogglePanel panel: BindToggles(panel, reveal); break;
             default: throw new ArgumentException($"A {codeLock.GetType().Name} needs a binding of its own.");
         }
     }
@@ -73,6 +74,7 @@ public abstract partial class EscapeStage
         var ways = Maze.Ways.Select(way => way.HotSpot).ToArray();
         Tap(maze.Entrance, _ =>
         {
+            Close();
             MoveTo(Maze.Room);
             walk.Clear();
         });
@@ -111,6 +113,21 @@ public abstract partial class EscapeStage
         CloseUps((dials.Opener, dials.View));
         Dials(dials.Dials);
         CheckButton(dials.CheckButton, () => dials.ShowsAnswer, dials, reveal);
+    }
+
+    private void BindToggles(TogglePanel panel, Func<IEnumerable<Wait>> reveal)
+    {
+        CloseUps((panel.Opener, panel.View));
+        foreach (var lamp in panel.Lamps)
+        {
+            Tap("透明_" + lamp, _ =>
+            {
+                Play("push");
+                if (IsShown(lamp)) Hide(lamp);
+                else Show(lamp);
+            });
+        }
+        CheckButton(panel.CheckButton, () => panel.ShowsAnswer, panel, reveal);
     }
 
     private void BindKeypad(Keypad keypad, Func<IEnumerable<Wait>> reveal)
