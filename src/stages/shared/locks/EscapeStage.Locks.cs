@@ -145,13 +145,13 @@ public abstract partial class EscapeStage
             Play("push");
             CloseDialogue();
             var isLast = entry.Press(key.Value);
-            Off(key.HotSpot);
+            Off(key.Switched);
             Show(key.Flash);
             yield return Seconds(keypad.FlashSeconds);
 
             Hide(key.Flash);
             if (isLast && entry.IsComplete) Run(entry.IsRight ? Unlock(keypad, reveal) : Refuse());
-            On(key.HotSpot);
+            On(key.Switched);
         }
 
         IEnumerable<Wait> Refuse()

@@ -16,5 +16,9 @@ public sealed record Keypad(string Id, string? Flag, Keypad.Key[] Keys, int[] An
     public static Key[] Row(string id, int count, string flashPrefix = "半透明_") =>
         [.. Enumerable.Range(1, count).Select(k => new Key($"透明_input_{id}_{k}", k, $"{flashPrefix}input_{id}_{k}"))];
 
-    public sealed record Key(string HotSpot, int Value, string Flash);
+    public sealed record Key(string HotSpot, int Value, string Flash)
+    {
+        /// <summary>What is off while the key flashes. Hot-spots that make up one key all name the same.</summary>
+        public string Switched { get; init; } = HotSpot;
+    }
 }
