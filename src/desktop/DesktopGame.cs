@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using Mirudeone.Game;
+using SDL;
+using static SDL.SDL3;
+
+namespace Mirudeone.Desktop;
+
+/// <summary>The game in a window: sleeps until an event or the next frame, and draws only what has changed.</summary>
+internal sealed class DesktopGame(World world, GameWindow window)
+{
+    /// <summary>Game time stands still for whatever a stall lasts beyond this, so that no sequence skips its frames.</summary>
+    private const double LongestFrame = 0.25;
+
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private double lastFrame;
+    private long? drawnRevision;
+    private bool isMinimised, isOver;
+
+    private double SecondsToNextFrame => lastFrame + 1.0 / world.FrameRate - clock.Elapsed.TotalSeconds;
+
+    public static void Run(string? dataFolder, ServerChoice server, bool debug)
+    {
+        var library = new SceneLibrary(ContentFolder.Root);
+        var readAhead = new ReadAhead(library);
+        if (!Fonts.AreInstalled) throw new CannotStartException(Fonts.MissingMessage);
+
+        using var window = new GameWindow(Constans.アプリ名);
+        using var speaker = Speaker.Open(Path.Combine(library.Root, "sounds"));
+        using var web = new HttpWebClient();
+        var platform = new Platform
+        {
+            DataFolder = dataFolder ?? SDL_GetPrefPath("", "mirudeone") ?? ".",
+            Log = (level, message) => (level >= LogLevel.Error ? Console.Error : debug ? Console.Out : null)?.WriteLine(message),
+            Web = web,
+            OpenUrl = OpenUrl,
+            Sound = speaker?.Mixer,
+            Display = window.Display,
+        };
+        var world = Launcher.Start(platform, library, server, debug);
+        world.Scenes.SceneLoaded += scene => readAhead.Prepare(scene.Name);
+        new DesktopGame(world, window).Loop(speaker);
+    }
+
+    private static void OpenUrl(string url)
+    {
+        if (!SDL_OpenURL(url)) Log.Error($"Cannot open {url}: {SDL_GetError()}");
+    }
+
+    private unsafe void Loop(Speaker? speaker)
+    {
+        while (!isOver)
+        {
+            SDL_Event next;
+            var timeout = isMinimised ? -1 : (int)Math.Ceiling(Math.Max(0, SecondsToNextFrame) * 1000);
+            for (bool any = SDL_WaitEventTimeout(&next, timeout); any; any = SDL_PollEvent(&next)) Handle(next);
+
+            speaker?.IsPaused = isMinimised;
+            if (isMinimised) continue;
+            if (SecondsToNextFrame <= 0) AdvanceFrame();
+            if (drawnRevision == world.Revision) continue;
+            drawnRevision = world.Revision;
+            window.Present(DisplayList.Of(world.Scenes.Roots));
+        }
+    }
+
+    private void AdvanceFrame()
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        world.Advance(Math.Min(now - lastFrame, LongestFrame));
+        lastFrame = now;
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                isOver = true;
+                break;
+            // SDL reports a finger as the left button too, so this is the one place where taps come in.
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                if (window.ToScreen(e.button.x, e.button.y) is { } point) world.Tap(point);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetMinimised(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetMinimised(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                drawnRevision = null;
+                break;
+        }
+    }
+
+    private void SetMinimised(bool minimised)
+    {
+        if (isMinimised == minimised) return;
+        isMinimised = minimised;
+        drawnRevision = null;
+        world.SetBackground(minimised);
+    }
+}

@@ -1,0 +1,32 @@
+using System.CommandLine;
+using Mirudeone.Desktop;
+using Mirudeone.Game;
+
+Option<string> data = new("--data") { Description = "The folder of preferences.json. Default: the user's data folder.", HelpName = "DIR" };
+Option<string> server = new("--server")
+{
+    Description = "The root of an outside server, whose key and vector are in MIRUDEONE_KEY and MIRUDEONE_IV. Default: the built-in one.",
+    HelpName = "URL",
+};
+Option<bool> debug = new("--debug") { Description = "Print the debug log and show the debug button." };
+
+var command = new RootCommand("ミルデオーネ, an escape game.") { data, server, debug };
+command.SetAction(line =>
+{
+    try
+    {
+        using var choice = ServerChoice.FromOption(line.GetValue(server));
+        DesktopGame.Run(line.GetValue(data), choice, line.GetValue(debug));
+        return 0;
+    }
+    catch (Exception failure) when (failure is ArgumentException or CannotStartException or DirectoryNotFoundException)
+    {
+        Console.Error.WriteLine(failure.Message);
+        return 1;
+    }
+});
+
+var parsed = command.Parse(args);
+if (parsed.Errors.Count == 0) return parsed.Invoke();
+Console.Error.WriteLine($"{parsed.Errors[0].Message} See --help.");
+return 2;

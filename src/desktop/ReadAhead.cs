@@ -1,0 +1,32 @@
+using System.Collections.Concurrent;
+
+namespace Mirudeone.Desktop;
+
+/// <summary>Reads scenes and puts their pictures together off the main thread, before anyone asks to see them.</summary>
+internal sealed class ReadAhead
+{
+    /// <summary>The scenes that come back again and again, in the order in which a player first meets them.</summary>
+    private static readonly string[] Resident = ["boot", "gameenv", "title", "ui", "gamefront", "commonitems", "select"];
+
+    private readonly BlockingCollection<string> scenes = [];
+    private readonly List<SceneSource> resident = [];
+
+    public ReadAhead(SceneLibrary library)
+    {
+        Array.ForEach(Resident, Prepare);
+        new Thread(() => Work(library)) { IsBackground = true, Name = nameof(ReadAhead) }.Start();
+    }
+
+    public void Prepare(string scene) => scenes.Add(scene);
+
+    private void Work(SceneLibrary library)
+    {
+        var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+        foreach (var name in scenes.GetConsumingEnumerable())
+        {
+            if (library.Read(name) is not { } scene) continue;
+            if (Resident.Contains(name) && !resident.Contains(scene)) resident.Add(scene);
+            Parallel.ForEach(scene.AllPictures, halfTheCores, picture => picture.Prepare());
+        }
+    }
+}
