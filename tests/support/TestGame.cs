@@ -41,6 +41,13 @@ public sealed class TestGame : IDisposable
     /// <summary>Taps each in turn, and lets whatever it starts come to its end.</summary>
     public Player Tap(params IEnumerable<string> names) => Play(names.Select(name => $"tap {name}; settle"));
 
+    /// <summary>Saves a preference, as the server's configuration would.</summary>
+    public void Configure(string key, string value)
+    {
+        Player.World.Preferences.SetString(key, value);
+        Player.World.Preferences.Save();
+    }
+
     /// <summary>The errors logged so far, which then no longer fail the test.</summary>
     public string[] TakeErrors()
     {

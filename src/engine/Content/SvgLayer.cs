@@ -39,7 +39,10 @@ internal sealed class SvgLayer(SvgFile file)
         text.Clear();
         while (unwritten.TryDequeue(out var id))
         {
-            if (file.Resolve(id) is { } definition) Write(definition, id);
+            if (file.Resolve(id) is not { } definition) continue;
+
+            // The library draws nothing for a <use> that refers straight to another.
+            Write(definition.Name.LocalName == "use" ? new XElement("g", new XElement(definition)) : definition, id);
         }
 
         var (width, height) = (file.Size.X, file.Size.Y);

@@ -1,0 +1,30 @@
+using com.korumbe.adv;
+
+namespace Mirudeone.Tests;
+
+public sealed class GameStatTests
+{
+    [Fact]
+    public void Every_change_survives_a_kill_in_the_order_of_first_writing()
+    {
+        using var game = new TestGame();
+        GameStat.set値("a", "x");
+        GameStat.set状態("ポリタンク１を、取った", true);
+        GameStat.set値("a", "True");
+        game.Play("restart");
+
+        Assert.Equal("a[True]\nポリタンク１を、取った[true]\n", GameStat.instance.ToString());
+        Assert.Equal((false, true), (GameStat.get状態("a", true), GameStat.get状態("absent", true)));
+    }
+
+    [Fact]
+    public void A_damaged_record_starts_an_empty_game_and_stays_until_the_next_change()
+    {
+        using var game = new TestGame();
+        game.Configure("korumbedata_0", "AAEAAAD/");
+        game.Play("restart");
+
+        Assert.Empty(game.Player.Saved);
+        Assert.Equal("AAEAAAD/", Preferences.Current.GetString("korumbedata_0"));
+    }
+}
