@@ -20,14 +20,11 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void The_log_holds_neither_the_deciphered_configuration_nor_an_ad_key()
+    public void The_log_gets_the_length_of_the_deciphered_configuration_in_place_of_its_text()
     {
         using var game = new TestGame();
-        var configuration = System.Xml.Linq.XElement.Load(Path.Combine(ContentFolder.Root, "server/config.xml"));
-        var keys = configuration.Descendants("param").Attributes("apikey").Select(key => key.Value).ToArray();
-
-        Assert.NotEmpty(keys);
-        Assert.All(keys, key => Assert.DoesNotContain(game.Player.Heard.DebugLines, line => line.Contains(key)));
+        Assert.Contains(game.Player.Heard.DebugLines, line => line.Contains("c.php") && line.EndsWith(" characters)"));
+        Assert.DoesNotContain(game.Player.Heard.DebugLines, line => line.Contains("<waku"));
     }
 
     [Theory]

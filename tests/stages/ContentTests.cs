@@ -37,7 +37,7 @@ public sealed class ContentTests
             from letter in (root.Value + string.Concat(root.Descendants().Attributes().Where(MayBeShown).Select(part => part.Value))).Distinct()
             where !char.IsWhiteSpace(letter) && !font.ContainsGlyph(letter)
             select $"{letter} in {Path.GetRelativePath(ContentFolder.Root, file)}";
-        Assert.Equal("", string.Join('\n', missing));
+        Assert.False(missing.Any(), string.Join('\n', missing));
 
         static bool MayBeShown(XAttribute attribute) => attribute.Name.LocalName is "data-repeat" or "テキスト" or "ヒント1" or "ヒント2" or "ヒント3";
     }
