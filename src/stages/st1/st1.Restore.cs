@@ -1,0 +1,139 @@
+/// <summary>The restore pass, and the end states that it shares with the sequences.</summary>
+public sealed partial class st1
+{
+    protected override void 画面描画()
+    {
+        Music("bgm");
+        MoveTo("bg_200");
+
+        RestoreWayToTheWater();
+        RestoreGates();
+        RestoreWayOut();
+    }
+
+    private void RestoreWayToTheWater()
+    {
+        Restore(Lock11);
+        Restore(Crank);
+        if (Used(Crank.Item, "proc31_1入力成功", "透明_200_ladder_cl", "透明_b200"))
+        {
+            Hide("200_ladder_cl");
+            Show("bg_200_obj_ladder");
+            LadderIsDown();
+        }
+        Restore(Lock12);
+        Restore(Key);
+        if (Used(Key.Item, "proc33_1入力成功", "透明_203_door_up", "透明_203_door", "透明_bg_203_4"))
+        {
+            Hide("203_door_cl");
+            Show("bg_203_obj");
+            MachineRoomIsOpen();
+        }
+        Restore(Lock13);
+        Restore(TapWheel);
+        if (Restore(Lock14))
+        {
+            Hide("201_door_cl");
+            Show("bg_201_obj");
+            StoreRoomIsOpen();
+        }
+        if (Restore(Lock15)) Show("bg_201_a_obj");
+        Restore(EmptyTank);
+        HintAtTheTapOnceBothAreFound();
+        if (Used(EmptyTank.Item, "proc37_1入力成功")) Show(TankUnderTap);
+        if (Used(TapWheel.Item, "proc38_1入力成功", "透明_201_jug_up", "透明_201_jug", "透明_201_蛇口")) Add(Tanks[1]);
+    }
+
+    /// <summary>Until gate C is open, a restart puts the first tank back on gate A's pan and the second into the item box.</summary>
+    private void RestoreGates()
+    {
+        if (IsDone(JunctionVisited)) Hint("2009");
+        if (Restore(Lock16))
+        {
+            SwingLoftDoor();
+            LoftDoorIsOpen();
+        }
+        if (Used(Tanks[1], "proc42_1入力成功") || Used(Tanks[1], "proc42_2入力成功"))
+        {
+            RaiseGateC();
+            GateA.DrawInRoom(open: false);
+            Off(GateA.WhileOpen, GateA.WhileShut);
+            Hint("2011");
+        }
+        GateA.ForgetLastVisit();
+        GateB.ForgetLastVisit();
+    }
+
+    private void RestoreWayOut()
+    {
+        Restore(Lock17);
+        Restore(Lever);
+        if (Used(Lever.Item, "proc46_1入力成功", "透明_bg_202_3"))
+        {
+            Show("bg_202_obj");
+            ColdStoreIsOpen();
+        }
+        Restore(Lock18);
+        Restore(Wrench);
+        if (IsDone("proc48_1入力成功"))
+        {
+            Off("透明_202_a_bed_up", "透明_202_a_bed");
+            Hide("202_a_bed_cl");
+            Show("bg_202_a_obj");
+            Add(BedRail);
+        }
+        if (IsDone("proc49_1入力成功"))
+        {
+            Off("透明_206_a_left_bolt", "透明_206_a_left_2");
+            Hide("up_206_a_left_cl");
+            Show("bg_206_a_obj");
+            Add(Pipe);
+        }
+        if (Used(Pipe, "proc500_1入力成功"))
+        {
+            Remove(BedRail);
+            Add(Ladder);
+            Hint("2015");
+        }
+        if (Used(Ladder, "proc510_1入力成功", "透明_200_ue_stair"))
+        {
+            StandLadderUnderHatch();
+            HatchIsInReach();
+        }
+    }
+
+    private void LadderIsDown() => OpenWay("透明_b200_1", hint: "2003");
+
+    private void MachineRoomIsOpen() => OpenWay("透明_bg_203_4_2", hint: "2005");
+
+    private void StoreRoomIsOpen() => OpenWay("透明_b201_door_2", hint: "2007");
+
+    private void ColdStoreIsOpen() => OpenWay("透明_bg_202_3_2", hint: "2013");
+
+    private void HatchIsInReach() => OpenWay("透明_200_ue_stair_2", hint: "2016");
+
+    private void LoftDoorIsOpen()
+    {
+        Off("透明_b200ue_3_0");
+        On("透明_b200ue_3");
+        OpenWay("透明_bg_206_1_2", hint: "2010");
+    }
+
+    private void OpenWay(string roomMove, string hint)
+    {
+        On(roomMove);
+        Hint(hint);
+    }
+
+    private static void SwingLoftDoor()
+    {
+        Hide("206_right_door_cl");
+        Show("bg_206_obj_r_door", "bg_200_ue_obj_door", "bg_200_obj_ue_door");
+    }
+
+    private static void StandLadderUnderHatch()
+    {
+        Hide("200_ue_stair_cl");
+        Show("bg_200_obj_hashigo", "bg_200_ue_obj");
+    }
+}
