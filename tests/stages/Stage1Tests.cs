@@ -1,0 +1,126 @@
+namespace Mirudeone.Tests;
+
+public sealed class Stage1Tests
+{
+    private const string FirstTank = "z_itm_tank_full_01", SecondTank = "z_itm_tank_full_02";
+
+    /// <summary>The ladder is down, the second tank is in the box and the loft door is open.</summary>
+    private static readonly string[] BeforeGateC =
+        ["itm_kanagu", "proc31_1入力成功", "itm_grip", "itm_tank_empty", "proc37_1入力成功", "proc38_1入力成功", "proc39_1入力成功"];
+
+    private static readonly string[] ToJunctionByLoft = ["透明_b200_1", "透明_b200ue_3"];
+
+    private static readonly string[] Password = [.. "1112222111111122222".Select(key => $"透明_input_19_{key}")];
+
+    [Fact]
+    public void Every_frame_is_on_screen_at_some_point_of_the_walkthrough()
+    {
+        using var game = new TestGame(stage: 1);
+        var unseen = game.Player.Names.Where(name => name.Contains("_ani", StringComparison.Ordinal)).ToHashSet();
+        Assert.NotEmpty(unseen);
+        game.Player.Stepped += () => unseen.RemoveWhere(game.Player.Sees);
+
+        game.Play(Walkthrough.Of(1).UpTo("# The ending"));
+        Assert.Equal(["200_door_ani00_2"], unseen); // Gate A starts open, so the shortest way never puts a tank on it.
+    }
+
+    [Fact]
+    public void A_gate_gives_back_the_tank_that_was_put_on_it()
+    {
+        using var game = new TestGame(stage: 1, BeforeGateC);
+        var player = game.Tap(TakeBack(200));
+        Assert.Equal([FirstTank, SecondTank], player.Items);
+
+        game.Play(PutOn(200, SecondTank));
+        Assert.Equal("bg_205", player.Room);
+        Assert.Equal([FirstTank], player.Items);
+
+        game.Tap(["移動_bg_205_back", .. TakeBack(200)]);
+        Assert.Equal([SecondTank, FirstTank], player.Items);
+        Assert.Equal("true", player.Saved["bg200_ポリタンク２を、取った"]);
+    }
+
+    [Fact]
+    public void After_a_restart_gate_A_holds_the_first_tank_whatever_stood_there_before()
+    {
+        using var game = new TestGame(stage: 1, [.. BeforeGateC, "bg200_空いてる", "bg200_ポリタンク２が置いてある"]);
+        Assert.Equal([FirstTank, SecondTank], game.Tap(TakeBack(200)).Items);
+    }
+
+    [Fact]
+    public void Gate_B_opened_again_is_drawn_open_and_can_be_walked_back_through()
+    {
+        using var game = new TestGame(stage: 1, BeforeGateC);
+        game.Tap(GoThrough(200));
+        game.Play(PutOn(205, SecondTank));
+        game.Tap(["移動_bg_206_back", .. TakeBack(205)]);
+        var player = game.Play(PutOn(205, SecondTank));
+
+        // With gate A shut, the way from the junction into the corridor is closed.
+        game.Tap(["透明_bg_206_1_2", "移動_bg_200_ue_back", .. TakeBack(200), .. ToJunctionByLoft]);
+        Assert.DoesNotContain("移動_bg_206_back", player.Tappable);
+
+        game.Tap("透明_bg_206_1_2", "移動_bg_200_ue_back");
+        game.Play(PutOn(200, FirstTank));
+        game.Tap("透明_b205_2");
+        Assert.False(player.Sees("205_door_cl"));
+
+        game.Tap("透明_205_door", "透明_205_door_yes", "移動_bg_206_back");
+        Assert.Equal("bg_205", player.Room);
+    }
+
+    [Fact]
+    public void A_gate_that_is_falling_cannot_be_entered()
+    {
+        using var game = new TestGame(stage: 1);
+        game.Tap("透明_b200_2", "透明_200_door");
+        Assert.DoesNotContain("透明_b200_2", game.Play("tap 透明_200_door_pori; tap 閉じるボタン").Tappable);
+    }
+
+    [Fact]
+    public void Gate_C_refuses_a_tank_while_another_gate_is_open()
+    {
+        using var game = new TestGame(stage: 1, BeforeGateC);
+        game.Tap([.. ToJunctionByLoft, "透明_bg_206_2"]);
+        var player = game.Play($"item {SecondTank}; tap 透明_206_left_door");
+        Assert.True(player.Sees("透明_err_red_206"));
+
+        game.Play("settle");
+        Assert.Equal("false", player.Heard.Sounds[^1]);
+        Assert.Equal([SecondTank], player.Items);
+        Assert.Contains("透明_206_left_door", player.Tappable);
+    }
+
+    [Theory]
+    [InlineData("2005", "itm_tank_empty")]
+    [InlineData("2006", "itm_grip")]
+    [InlineData("2008", "itm_grip", "itm_tank_empty", "proc35_1入力成功")]
+    public void The_hint_leads_to_the_tap_only_with_both_wheel_and_tank(string hint, params string[] flags)
+    {
+        using var game = new TestGame(stage: 1, flags);
+        Assert.Equal(hint, game.Player.Hint);
+    }
+
+    [Fact]
+    public void The_exit_starts_afresh_after_a_wrong_code_or_a_reset_but_not_after_a_look_at_the_clue()
+    {
+        using var game = new TestGame(stage: 1);
+        var player = game.Play(Walkthrough.Of(1).UpTo("tap 透明_input_19_1"));
+
+        game.Tap(Enumerable.Repeat("透明_input_19_2", Password.Length));
+        Assert.Equal("false", player.Heard.Sounds[^1]);
+        Assert.True(player.Sees("input_19_00"));
+
+        game.Tap("透明_input_19_2");
+        Assert.True(player.Sees("input_19_07"));
+
+        game.Tap(["透明_input_19_reset", .. Password[..10], "閉じるボタン", "透明_lock_input_19", .. Password[10..]]);
+        Assert.Contains("透明_オールクリアー", player.Tappable);
+    }
+
+    private static string[] GoThrough(int gate) => [$"透明_b{gate}_2", $"透明_{gate}_door", $"透明_{gate}_door_yes"];
+
+    private static string[] TakeBack(int gate) => [$"透明_b{gate}_2", $"透明_{gate}_door", $"透明_{gate}_door_pori"];
+
+    private static string PutOn(int gate, string tank) => $"tap 透明_b{gate}_2_2; item {tank}; tap 透明_{gate}_door_pori_2; settle";
+}
