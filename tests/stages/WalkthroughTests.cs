@@ -28,8 +28,9 @@ public sealed class WalkthroughTests
             using var game = new TestGame(stage, saved);
             var failure = Record.Exception(() =>
             {
+                game.Play(walkthrough.WayBackTo(line)!);
                 Assert.Equal(items.Order(), game.Player.Items.Order());
-                game.Play([walkthrough.WayBackTo(line)!, .. walkthrough.Lines[line..]]);
+                game.Play(walkthrough.Lines[line..]);
                 AssertCleared(game, stage);
             });
             Assert.True(failure is null, $"Resuming at line {line + 1} of st{stage}.txt: {failure?.Message}");

@@ -1,3 +1,5 @@
+using com.korumbe;
+
 /// <summary>Stage 1: up through the gang's laboratory and out into the night. This file has its map.</summary>
 public sealed partial class st1 : EscapeStage
 {
@@ -20,8 +22,9 @@ public sealed partial class st1 : EscapeStage
         },
         Lock16 = new("16", "proc39_1入力成功", Faces: (1, 5), Answer: [3, 2, 5, 4]) { AlsoOff = ["透明_bg_206_1"] };
 
-    private static readonly TogglePanel Lock14 = new("14", "proc35_1入力成功", Cells: 16, Answer: [2, 5, 11, 16])
+    private static readonly TogglePanel Lock14 = new("14", "proc35_1入力成功", "透明_btn_input_14", Answer: ".#.." + "#..." + "..#." + "...#")
     {
+        Prefix = "input_14",
         AlsoOff = ["透明_b201_door_1"],
     };
 

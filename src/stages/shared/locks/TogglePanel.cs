@@ -7,7 +7,10 @@ namespace Mirudeone.Stages;
 /// <param name="Answer">A character for each lamp: '#' for lit, '.' for dark.</param>
 public sealed record TogglePanel(string Id, string? Flag, string CheckButton, string Answer) : CodeLock(Id, Flag)
 {
-    public string[] Lamps => Numbered($"lock_{Id}_", 1, Answer.Length);
+    /// <summary>What the lamps' names begin with.</summary>
+    public string Prefix { get; init; } = $"lock_{Id}";
+
+    public string[] Lamps => Numbered($"{Prefix}_", 1, Answer.Length);
 
     public bool ShowsAnswer => Lamps.Select(IsShown).SequenceEqual(Answer.Select(lamp => lamp == '#'));
 }
