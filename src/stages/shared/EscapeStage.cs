@@ -92,8 +92,10 @@ public abstract partial class EscapeStage : StageScript
     private void Hold(PickUp pickUp)
     {
         Add(pickUp.Item);
-        Off(pickUp.HotSpot);
+        Off([pickUp.HotSpot, .. pickUp.AlsoOff]);
         Hide([pickUp.Picture, .. pickUp.AlsoHide]);
+        Show(pickUp.AlsoShow);
+        On(pickUp.AlsoOn);
         if (pickUp.Hint is { } id) Hint(id);
     }
 

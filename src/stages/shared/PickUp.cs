@@ -11,6 +11,15 @@ public sealed record PickUp(string Item, string Picture, string? Hint = null)
     /// <summary>Pictures that show it in other views.</summary>
     public string[] AlsoHide { get; init; } = [];
 
+    /// <summary>Pictures of what lay beneath it.</summary>
+    public string[] AlsoShow { get; init; } = [];
+
+    /// <summary>Hot-spots that having it brings into play.</summary>
+    public string[] AlsoOn { get; init; } = [];
+
+    /// <summary>Hot-spots that led to nothing but it.</summary>
+    public string[] AlsoOff { get; init; } = [];
+
     /// <summary>"z_itm_card" has the flag "itm_card".</summary>
     public string Flag { get; init; } = Item["z_".Length..];
 }

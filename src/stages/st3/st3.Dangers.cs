@@ -6,7 +6,8 @@ public sealed partial class st3
     /// <summary>The rooms in which a retry may begin, in the order in which their flags are tested.</summary>
     private static readonly int[] CheckpointRooms = [1, 2, 4, 5, 6];
 
-    private static GameOver ReachingForPine => CaughtIn(room: 2, overlay: 4, [.. Spotted("ex_02_tree", 1.5), .. Attack("ex_02_ninja", 1.5)]);
+    private static GameOver ReachingForPine =>
+        CaughtIn(room: 2, overlay: 4, [.. Spotted("ex_02_tree", 1.5), .. Attack("ex_02_ninja", 1.5)]);
 
     private static GameOver ReachingForHoist => InKennelYard("ex_05_tubo");
 
@@ -53,7 +54,8 @@ public sealed partial class st3
         Guarded("透明_ex02_左のつぼ", Unwatched, () => Push("up_ex_02_vase"),
             CaughtIn(room: 2, overlay: 4, [.. Spotted("ex_02_vase", 1.5), .. Attack("ex_02_ninja", Beat)]));
         Guarded("透明_ex02_mon_2", () => !IsShown("obj_ex_02_03ninja"), () => Push("up_ex_02_room"),
-            CaughtIn(room: 2, overlay: 5, [Shot.CutTo("up_ex_02_gate", 1), new(1.5, "ex_02_gate2_ani00"), .. Attack("ex_02_ninja2", Beat)]));
+            CaughtIn(room: 2, overlay: 5,
+                [Shot.CutTo("up_ex_02_gate", 1), new(1.5, "ex_02_gate2_ani00"), .. Attack("ex_02_ninja2", Beat)]));
         Danger("透明_ex02_左のつぼ_2", () => CaughtIn(room: 2, overlay: 5, AttackOrDud("ex_02_ninja2")));
     }
 
@@ -85,12 +87,13 @@ public sealed partial class st3
     });
 
     /// <summary>Binds a hot-spot that leads on once nobody is watching it.</summary>
-    private void Guarded(string hotSpot, Func<bool> isSafe, Action goOn, GameOver gameOver, bool closesDialogue = false) => Tap(hotSpot, me =>
-    {
-        if (closesDialogue) CloseDialogue();
-        if (isSafe()) goOn();
-        else me.Run(Caught(me, gameOver));
-    });
+    private void Guarded(string hotSpot, Func<bool> isSafe, Action goOn, GameOver gameOver, bool closesDialogue = false) =>
+        Tap(hotSpot, me =>
+        {
+            if (closesDialogue) CloseDialogue();
+            if (isSafe()) goOn();
+            else me.Run(Caught(me, gameOver));
+        });
 
     private IEnumerable<Wait> Caught(SceneObject hotSpot, GameOver gameOver)
     {
@@ -104,9 +107,11 @@ public sealed partial class st3
     private static GameOver CaughtIn(int room, int overlay, Shot[] shots) =>
         new($"透明_ゲームオーバー_{overlay}", [.. CheckpointRooms.Select(each => (CheckpointFlag(each), each == room))], shots);
 
-    private static GameOver InKennelYard(string thing) => CaughtIn(room: 5, overlay: 9, [.. Spotted(thing, 1), .. Attack("ex_05_ninja", 1)]);
+    private static GameOver InKennelYard(string thing) =>
+        CaughtIn(room: 5, overlay: 9, [.. Spotted(thing, 1), .. Attack("ex_05_ninja", 1)]);
 
-    private static GameOver InStableYard(string thing) => CaughtIn(room: 6, overlay: 8, [.. Spotted(thing, 1), .. Attack("ex_06_ninja", 1)]);
+    private static GameOver InStableYard(string thing) =>
+        CaughtIn(room: 6, overlay: 8, [.. Spotted(thing, 1), .. Attack("ex_06_ninja", 1)]);
 
     /// <summary>The close-up of what Mio reaches for, and then the guard who sees her at it.</summary>
     private static Shot[] Spotted(string thing, double seconds) => [Shot.CutTo($"up_{thing}", 1), new(seconds, $"{thing}_ani00")];

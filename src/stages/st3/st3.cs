@@ -4,41 +4,32 @@ public sealed partial class st3 : EscapeStage
     private const string Theme = "bgm_grandpa";
 
     private static readonly PickUp
-        Shuriken = new("z_itm_shuriken", "03_tree_itm") { HotSpot = "透明_ex03_tree", Then = () => Hide("obj_ex_03_01shuriken") },
+        Shuriken = new("z_itm_shuriken", "03_tree_itm") { HotSpot = "透明_ex03_tree", AlsoHide = ["obj_ex_03_01shuriken"] },
         PenKey = new("z_itm_orikey01", "ex_02_room_tansu_left_itm", Hint: "4003"),
-        Basket = new("z_itm_basket", "ex_03_cannon_itm") { Then = () => Hide("obj_ex_03_02kago") },
-        Stone = new("z_itm_basket_stone", "ex_03_right_itm") { HotSpot = "透明_ex03_right_4", Then = () => On("透明_ex_03_cannon_itm_2") },
+        Basket = new("z_itm_basket", "ex_03_cannon_itm") { AlsoHide = ["obj_ex_03_02kago"] },
+        Stone = new("z_itm_basket_stone", "ex_03_right_itm") { HotSpot = "透明_ex03_right_4", AlsoOn = ["透明_ex_03_cannon_itm_2"] },
         Shuriken2 = new("z_itm_shuriken2", "ex_01_box_itm1") { HotSpot = "透明_ex01_box_itm_1" },
         Koban = new("z_itm_koban", "ex_01_box_itm2") { HotSpot = "透明_ex01_box_itm_2" },
         Sickle = new("z_itm_kama", "ex_07_room_box_itm", Hint: "4006"),
         CageKey = new("z_itm_orikey02", "ex_05_dog_itm")
         {
             HotSpot = "透明_ex_05_dog_s_ani03",
-            Then = () =>
-            {
-                On("透明_ex_05_dog_s_ani04");
-                Hide("obj_ex_05_04key");
-            },
+            AlsoOn = ["透明_ex_05_dog_s_ani04"],
+            AlsoHide = ["obj_ex_05_04key"],
         },
-        Meat = new("z_itm_meat", "ex_07_room_cage_itm") { HotSpot = "透明_ex_07_room_box_6", Then = () => Hide("ex_07_room_itm") },
+        Meat = new("z_itm_meat", "ex_07_room_cage_itm") { HotSpot = "透明_ex_07_room_box_6", AlsoHide = ["ex_07_room_itm"] },
         Bomb = new("z_itm_bomb", "ex_04_bomb_itm")
         {
             HotSpot = "透明_ex_04_bomb_1",
-            Then = () =>
-            {
-                Hide("obj_ex_04_03bomb");
-                Show("obj_ex_04_04key");
-                On("透明_ex_03_cannon_itm_3");
-            },
+            AlsoHide = ["obj_ex_04_03bomb"],
+            AlsoShow = ["obj_ex_04_04key"],
+            AlsoOn = ["透明_ex_03_cannon_itm_3"],
         },
         ChestKey = new("z_itm_boxkey", "ex_04_bomb_itm_2")
         {
             HotSpot = "透明_ex_04_bomb_2",
-            Then = () =>
-            {
-                Hide("obj_ex_04_04key");
-                Off("透明_ex04_忍者_1_2");
-            },
+            AlsoHide = ["obj_ex_04_04key"],
+            AlsoOff = ["透明_ex04_忍者_1_2"],
         },
         Carrot = new("z_itm_carrot", "ex_02_room_tansu_right_itm") { HotSpot = "透明_ex_02_room_tansu_right_4" },
         Map = new("z_itm_lasthint", "ex_06_uma_itm");
