@@ -12,7 +12,7 @@ public sealed partial class Stage2Tests
 
     private static readonly Walkthrough Walkthrough = Walkthrough.Of(2);
 
-    /// <summary>The chapter to stop before, the way to the danger, the item held, the danger, its frames, and the next try's room.</summary>
+    /// <summary>The chapter to stop before, the way on, the item held, the danger, its frames, and the next try's room.</summary>
     public static TheoryData<string, string, string, string, string, string> GameOvers => new()
     {
         { "The ghosts", "tap 移動_ex_01_go", "", "ex_02_ゾンビ", "02_z_er 0-2", "ex_01" },
