@@ -2,11 +2,9 @@ namespace Mirudeone.Tests;
 
 public sealed class WalkthroughTests
 {
-    private const int LastEscapeStage = 5;
+    public static TheoryData<int> Stages => [.. Enumerable.Range(0, 16)];
 
-    public static TheoryData<int> Stages => [.. StagesUpTo(15)];
-
-    public static TheoryData<int> EscapeStages => [.. StagesUpTo(LastEscapeStage)];
+    public static TheoryData<int> EscapeStages => [.. Enumerable.Range(0, 6)];
 
     [Theory, MemberData(nameof(Stages))]
     public void A_stage_plays_to_its_end_by_taps_alone(int stage)
@@ -36,9 +34,6 @@ public sealed class WalkthroughTests
             Assert.True(failure is null, $"Resuming at line {line + 1} of st{stage}.txt: {failure?.Message}");
         }
     }
-
-    private static IEnumerable<int> StagesUpTo(int last) =>
-        Enumerable.Range(0, last + 1).Where(stage => File.Exists(Repository.PathOf($"tests/walkthroughs/st{stage}.txt")));
 
     private static void AssertCleared(TestGame game, int stage) => Assert.Equal($"{stage}", game.Player.Saved.GetValueOrDefault("最終クリア"));
 
