@@ -1,4 +1,4 @@
-# Shared by play, test and playtest.
+# Shared by play, test, playtest and the scripts under tools.
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
@@ -29,4 +29,13 @@ build() {
   mkdir -p "$root/artifacts" && touch "$stamp.new"
   output=$(dotnet build "$root/$1" -c Release -v quiet 2>&1 </dev/null) || { echo "$output" >&2; exit 1; }
   mv "$stamp.new" "$stamp"
+}
+
+this_runtime() { dotnet --info | sed -n 's/^ *RID: *//p' | tr -d '\r'; }
+
+# publish PROJECT RUNTIME FOLDER: with .NET inside and compiled ahead of time. Prints only on failure.
+publish() {
+  local output
+  output=$(dotnet publish "$root/$1" -c Release -r "$2" -o "$3" --self-contained -v quiet \
+    -p:PublishReadyToRun=true -p:AllowedReferenceRelatedFileExtensions=none 2>&1 </dev/null) || { echo "$output" >&2; exit 1; }
 }

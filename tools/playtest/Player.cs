@@ -27,6 +27,9 @@ public sealed partial class Player : IDisposable
     /// <summary>Raised after every frame and every tap.</summary>
     public event Action? Stepped;
 
+    /// <summary>Is given each tap's point and the tap itself to carry out, so that it can look before and after.</summary>
+    public Action<Vector2, Action> AroundClick { get; set; } = (_, click) => click();
+
     public World World { get; private set; } = null!;
 
     /// <summary>All that the game has sounded, logged, asked for and opened, across restarts.</summary>
@@ -37,7 +40,7 @@ public sealed partial class Player : IDisposable
 
     public void Click(Vector2 point)
     {
-        World.Tap(point);
+        AroundClick(point, () => World.Tap(point));
         Stepped?.Invoke();
     }
 

@@ -1,0 +1,63 @@
+namespace Mirudeone.Benchmark;
+
+/// <summary>Replays a walkthrough in the real window, timing each tap from outside and watching the memory.</summary>
+internal static class PlayBenchmark
+{
+    private const double Frame = 1000.0 / 24;
+
+    private static readonly string[] BackToTitle = ["settle", "tap ホームボタンinオールクリア", "settle"];
+
+    public static void Run(Screen screen, int? stage, int passes)
+    {
+        using var save = new SaveFolder(stage);
+        var (title, scripts) = Rehearse(save, stage is null
+            ? Enumerable.Range(0, passes).Select(pass => (pass == 0 ? [] : BackToTitle).Concat(Walkthrough("whole-game")))
+            : [["tap continue", "settle", .. Walkthrough($"st{stage}")]]);
+        Console.WriteLine($"Playing for about {scripts.Sum(taps => taps.Sum(tap => tap.Delay)) / 60:F0} minutes.");
+
+        var empty = ClickEmptyWindow(screen);
+        using var game = Subject.Play(screen, save, title);
+        foreach (var (pass, taps) in scripts.Index())
+        {
+            var played = taps.Select(tap => (Tap: tap, Time: tap.Play(screen), game.Megabytes)).ToArray();
+            var answered = played.Where(each => each.Tap is { EntersStage: false, Answer.IsNone: false }).ToArray();
+
+            Figures.Head();
+            Figures.Row($"pass {pass + 1}: taps that change the picture at once", $"{answered.Length} of {taps.Length}", $"{empty.Times.Length}");
+            Figures.Row("tap to picture: median, 99 in 100, slowest", Summary([.. answered.Select(each => each.Time)]), Summary(empty.Times));
+            Figures.Row("taps slower than a frame", $"{answered.Count(each => each.Time > Frame)}", $"{empty.Times.Count(time => time > Frame)}");
+            Figures.Row("entering a stage", played.Where(each => each.Tap.EntersStage).Select(each => each.Time).ToArray().Spread());
+            Figures.Row("memory: peak so far", $"{game.PeakMegabytes:F0} MB", $"{empty.Megabytes:F0} MB");
+            Figures.Row("memory: mean, at the end", $"{played.Average(each => each.Megabytes):F0}, {game.Megabytes:F0} MB");
+
+            Console.WriteLine("\nThe slowest taps:");
+            foreach (var (tap, time, _) in answered.OrderByDescending(each => each.Time).Take(10)) Console.WriteLine($"{time,6:F0} ms  {tap.Name}");
+        }
+    }
+
+    private static string[] Walkthrough(string name) => File.ReadAllLines($"{Subject.Repository}/tests/walkthroughs/{name}.txt");
+
+    private static (Change Title, Tap[][] Scripts) Rehearse(SaveFolder save, IEnumerable<IEnumerable<string>> scripts)
+    {
+        using var rehearsal = new Rehearsal(save);
+        return (rehearsal.Title, [.. scripts.Select(rehearsal.Play)]);
+    }
+
+    private static (double[] Times, double Megabytes) ClickEmptyWindow(Screen screen)
+    {
+        using var empty = Subject.EmptyWindow(screen);
+        empty.WaitForWindow();
+        return ([.. Enumerable.Range(0, 100).Select(_ => Click())], empty.PeakMegabytes);
+
+        double Click()
+        {
+            Thread.Sleep(50);
+            var (colour, clock) = (screen.Middle, Stopwatch.StartNew());
+            screen.Click(World.Screen.Centre);
+            Screen.WaitFor("another colour", () => screen.Middle != colour);
+            return clock.Elapsed.TotalMilliseconds;
+        }
+    }
+
+    private static string Summary(double[] times) => $"{times.Quantile(0.5):F0}, {times.Quantile(0.99):F0}, {times.Max():F0} ms";
+}

@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+
+namespace Mirudeone.Benchmark;
+
+/// <summary>Plays without a window first, to learn where and when to tap, and which pixels the real game must then show.</summary>
+internal sealed class Rehearsal : IDisposable
+{
+    /// <summary>Seconds between taps: quicker than any player who looks at the pictures.</summary>
+    private const double Pause = 0.25;
+
+    private readonly TempFolder data;
+    private readonly Renderer renderer = new();
+    private readonly List<Tap> taps = [];
+    private string line = "";
+    private uint[] picture = new uint[Screen.Width * Screen.Height];
+    private double lastAnswer;
+
+    /// <summary>Starts on the title, with a copy of that save.</summary>
+    public Rehearsal(SaveFolder save)
+    {
+        data = save.Copy();
+        Player = new(new(data.Path));
+        Node.FindAny<ParticleEmitter>()!.Enabled = false;
+        Title = Look();
+        lastAnswer = Player.World.Time;
+        Player.AroundClick = Note;
+    }
+
+    public Player Player { get; }
+
+    /// <summary>From a black screen to the title with its cover gone.</summary>
+    public Change Title { get; }
+
+    /// <summary>Plays on, and gives the taps of those lines.</summary>
+    public Tap[] Play(params IEnumerable<string> script)
+    {
+        taps.Clear();
+        var commands = new Commands(Player);
+        foreach (var each in script) commands.Execute(line = each);
+        return [.. taps];
+    }
+
+    public void Dispose()
+    {
+        Player.Dispose();
+        renderer.Dispose();
+        data.Dispose();
+    }
+
+    private void Note(Vector2 point, Action click)
+    {
+        var (scene, delay, cue) = (Player.World.Scenes.Active!, Player.World.Time - lastAnswer, Look());
+        click();
+        var entersStage = Player.World.Scenes.Active != scene && Player.Scene != "title";
+        while (entersStage && Player.Room == "") Player.Frame();
+        taps.Add(new($"{scene.Name}: {line}", delay, cue, point, Look(), entersStage));
+        lastAnswer = Player.World.Time;
+        Player.Wait(Pause);
+    }
+
+    private Change Look()
+    {
+        using var image = renderer.Snapshot(DisplayList.Of(Player.World.Scenes.Roots));
+        using var pixels = image.PeekPixels();
+        var before = picture;
+        picture = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()).ToArray();
+        foreach (ref var pixel in picture.AsSpan()) pixel &= 0xffffff;
+        return new(before, picture);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Mirudeone.Benchmark;
+
+/// <summary>A data folder on a real disk, so that saving costs what it costs a player.</summary>
+internal sealed class SaveFolder : IDisposable
+{
+    /// <param name="stage">Where "continue" leads; without one it is a fresh install.</param>
+    public SaveFolder(int? stage = null)
+    {
+        if (stage is not null) new Player(new(Path, stage)).Dispose();
+    }
+
+    public string Path { get; } = Directory.CreateDirectory($"{Subject.Repository}/artifacts/saves/{Guid.NewGuid():N}").FullName;
+
+    public TempFolder Copy()
+    {
+        var copy = new TempFolder();
+        foreach (var file in new DirectoryInfo(Path).GetFiles()) file.CopyTo(System.IO.Path.Combine(copy.Path, file.Name));
+        return copy;
+    }
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}

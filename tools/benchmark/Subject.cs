@@ -1,0 +1,92 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
+namespace Mirudeone.Benchmark;
+
+/// <summary>A published program, running on our screen until it is disposed.</summary>
+internal sealed class Subject : IDisposable
+{
+    private readonly Screen screen;
+    private readonly Process process;
+    private readonly Stopwatch age = Stopwatch.StartNew();
+    private readonly ConcurrentQueue<string> errors = [];
+
+    private Subject(Screen screen, string program, params string[] arguments)
+    {
+        this.screen = screen;
+        process = Process.Start(new ProcessStartInfo(Path.Combine(Repository, "artifacts/publish", program), arguments)
+        {
+            WorkingDirectory = "/",
+            RedirectStandardError = true,
+            // The dummy driver plays to nobody, but it drains the mixer as a sound card would.
+            Environment = { ["DISPLAY"] = screen.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
+        })!;
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is null) return;
+            errors.Enqueue(line.Data);
+            Console.Error.WriteLine(line.Data);
+        };
+        process.BeginErrorReadLine();
+    }
+
+    public static string Repository => Path.GetDirectoryName(ContentFolder.Root)!;
+
+    public double MillisecondsSinceStart => age.Elapsed.TotalMilliseconds;
+
+    public double Megabytes => Now.WorkingSet64 / 1e6;
+
+    public double PeakMegabytes => Now.PeakWorkingSet64 / 1e6;
+
+    private Process Now
+    {
+        get
+        {
+            process.Refresh();
+            return process;
+        }
+    }
+
+    public static Subject Game(Screen screen, SaveFolder data) =>
+        new(screen, $"{RuntimeInformation.RuntimeIdentifier}/mirudeone", "--data", data.Path);
+
+    /// <summary>The game, once it has shown that title and answered those taps.</summary>
+    public static Subject Play(Screen screen, SaveFolder data, Change title, params Tap[] taps)
+    {
+        var game = Game(screen, data);
+        try
+        {
+            Screen.WaitFor("the title", () => title.IsOn(screen));
+            foreach (var tap in taps) tap.Play(screen);
+            return game;
+        }
+        catch (PlayException)
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    public static Subject EmptyWindow(Screen screen) => new(screen, "empty-window/empty-window");
+
+    public void WaitForWindow() => Screen.WaitFor("a window", () => screen.Middle != Screen.Black);
+
+    /// <summary>Waits that long, and tells how much of one core all its threads took meanwhile, in percent.</summary>
+    public double LoadOver(TimeSpan time)
+    {
+        var before = Now.TotalProcessorTime;
+        Thread.Sleep(time);
+        return 100 * (Now.TotalProcessorTime - before) / time;
+    }
+
+    public void Kill() => process.Kill();
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+        Screen.WaitFor("the window to go", () => screen.Middle == Screen.Black);
+        if (errors.TryPeek(out var first)) throw new PlayException($"the program complained: {first}");
+    }
+}

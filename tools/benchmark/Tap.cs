@@ -1,0 +1,28 @@
+namespace Mirudeone.Benchmark;
+
+/// <summary>One tap of a rehearsed script.</summary>
+/// <param name="Name">Its scene and its line in the script.</param>
+/// <param name="Delay">Seconds since the answer to the tap before.</param>
+/// <param name="Cue">What time alone changes on the screen meanwhile.</param>
+/// <param name="Answer">What the tap changes at once or, if it enters a stage, by the time that the stage stands.</param>
+internal sealed record Tap(string Name, double Delay, Change Cue, Vector2 Point, Change Answer, bool EntersStage)
+{
+    /// <summary>A real frame may come a little late, so a real sequence lasts a little longer than a rehearsed one.</summary>
+    private const double Slack = 1.05;
+
+    public void WaitForTurn(Screen screen)
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(Delay * Slack));
+        Screen.WaitFor($"the picture before {Name}", () => Cue.IsOn(screen));
+    }
+
+    /// <summary>Waits for its turn and taps. Gives the milliseconds until the answer was on the screen.</summary>
+    public double Play(Screen screen)
+    {
+        WaitForTurn(screen);
+        var clock = Stopwatch.StartNew();
+        screen.Click(Point);
+        Screen.WaitFor($"the answer to {Name}", () => Answer.IsOn(screen));
+        return clock.Elapsed.TotalMilliseconds;
+    }
+}
