@@ -130,6 +130,19 @@ public sealed class Stage3Tests
     }
 
     [Fact]
+    public void The_jar_can_be_read_for_as_long_as_the_lock_that_it_explains_is_shut()
+    {
+        // All that can be had without that lock's key.
+        using var game = new TestGame(stage: 3, "itm_shuriken", Step(1), "itm_basket");
+        var player = game.Play("tap 移動_ex_01_右; tap 透明_ex03_シーソー; item z_itm_basket");
+        Assert.DoesNotContain("透明_ex_03_cannon_itm_2", player.Tappable);
+
+        game.Tap("閉じるボタン", "移動_ex_03_左", "移動_ex_01_左", "透明_ex02_左のつぼ");
+        Assert.Equal("up_ex_02_vase", player.CloseUp);
+        Assert.Contains("閉じるボタン", player.Tappable);
+    }
+
+    [Fact]
     public void The_stone_can_only_be_carried_in_the_basket()
     {
         using var game = After(Step(3));
