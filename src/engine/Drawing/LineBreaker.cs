@@ -7,7 +7,7 @@ public static class LineBreaker
     private const string NeverLast = "（「『【〔〈《［｛‘“([{";
 
     /// <summary>How full a line must still be for the sake of ending it with a phrase.</summary>
-    private const float ShortestFill = 0.7f;
+    private const float ShortestFill = 0.6f;
 
     public static List<string> Wrap(string text, float width, Func<string, float> measure)
     {
