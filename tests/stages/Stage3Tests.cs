@@ -111,6 +111,44 @@ public sealed class Stage3Tests
         Assert.Equal(["ex5_err", "st3_ex6_err"], checkpoints.Select(entry => entry.Key));
     }
 
+    [Theory]
+    [InlineData("itm_shuriken", "tap 透明_ex01_ninja", "1+")]
+    [InlineData("itm_bomb", "tap 移動_ex_01_左; tap 透明_ex02_左のつぼ_2", "1- 2+")]
+    [InlineData("itm_bomb", "tap 移動_ex_01_左; item z_itm_bomb; tap 透明_ex02_左のつぼ_2", "1- 2+ 3- 4- 5- 6-")]
+    [InlineData("itm_koban", $"{ToCourt}; tap 透明_ex04_忍者_1", "1- 2- 5- 6- 4+")]
+    public void A_game_over_writes_only_its_own_list_of_checkpoint_flags(string save, string taps, string flags)
+    {
+        using var game = After(save);
+        var player = game.Play($"{taps}; settle");
+
+        var written = player.Saved.Where(entry => entry.Key.StartsWith("st3_ex", StringComparison.Ordinal));
+        Assert.Equal(flags.Split(' '), written.Select(entry => $"{entry.Key["st3_ex".Length]}{(entry.Value == "true" ? '+' : '-')}"));
+    }
+
+    [Fact]
+    public void A_bomb_taken_while_the_tiger_leaps_does_not_come_back()
+    {
+        using var game = After("itm_meat");
+        game.Play($"{ToKennel}; tap 透明_ex05_子犬; item z_itm_meat; tap 透明_ex_05_dog_s_ani04; wait 2.5");
+        var player = game.Play("tap 透明_ex04_忍者_1_2; tap 透明_ex_04_bomb_1; settle; tap 閉じるボタン; tap 閉じるボタン");
+
+        Assert.Contains("z_itm_bomb", player.Items);
+        Assert.Equal((false, true), (player.Sees("obj_ex_04_03bomb"), player.Sees("obj_ex_04_04key")));
+    }
+
+    [Fact]
+    public void The_maze_shows_the_number_of_the_fork_that_Mio_stands_at()
+    {
+        using var game = After("itm_lasthint");
+        var player = game.Play($"{ToStable}; tap 透明_ex06_門_2");
+        Assert.Equal([1], Marks());
+
+        game.Play(Walk("右左左"));
+        Assert.Equal([4], Marks());
+
+        IEnumerable<int> Marks() => Enumerable.Range(1, 7).Where(fork => player.Sees($"ex42_fork_{fork}"));
+    }
+
     [Fact]
     public void The_keypad_forgets_a_wrong_code_and_takes_the_right_one_typed_fast()
     {

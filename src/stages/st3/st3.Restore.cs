@@ -65,7 +65,12 @@ public sealed partial class st3
             On(Meat.HotSpot);
         }
         Restore(Meat);
-        if (Used(Meat.Item, "proc_Ex_11入力成功", "透明_ex_05_dog_s_ani04", "透明_ex04_忍者_1", "透明_ex05_子犬")) TigerIsFed();
+        if (Used(Meat.Item, "proc_Ex_11入力成功", "透明_ex_05_dog_s_ani04"))
+        {
+            TigerIsLured();
+            Show("obj_ex_05_05tiger");
+            KeeperIsGone();
+        }
         if (Restore(Bomb)) On(ChestKey.HotSpot);
         Restore(ChestKey);
     }
@@ -82,7 +87,7 @@ public sealed partial class st3
         Restore(Carrot);
         if (Used(Carrot.Item, "proc_Ex_15入力成功", RiderAndGate))
         {
-            Hide("ex_06_uma_cl", "obj_ex_06_02umaninja");
+            Hide(["ex_06_uma_cl", .. Frames("obj_ex_06", 0, 1), "obj_ex_06_02umaninja"]);
             BackGateIsOpen();
         }
         Restore(Map);
@@ -117,11 +122,18 @@ public sealed partial class st3
         Show(Meat.Picture);
     }
 
-    private void TigerIsFed()
+    private static void TigerIsLured()
+    {
+        Off("透明_ex04_忍者_1", "透明_ex05_子犬");
+        On("透明_ex04_忍者_1_2");
+    }
+
+    private void KeeperIsGone()
     {
         Hide("obj_ex_04_02left_ninja");
-        Show("obj_ex_05_05tiger", "obj_ex_04_03bomb");
-        On("透明_ex04_忍者_1_2");
+
+        // A quick player may have taken the bomb while the tiger was still leaping.
+        if (!IsDone(Bomb.Flag)) Show("obj_ex_04_03bomb");
         Hint("4007");
     }
 

@@ -8,9 +8,9 @@ public sealed partial class st3
 
     private static readonly string[]
         AroundTheGarden = ["移動_ex_02_右", "透明_ex02_mon", "透明_ex02_左のつぼ"],
-        AroundTheFrontGate = ["移動_ex_01_右", "移動_ex_01_左", "透明_ex01_gate", "透明_ex01_box"],
+        AroundTheFrontGate = ["移動_ex_01_右", "移動_ex_01_左"],
+        GateAndStrongbox = ["透明_ex01_gate", "透明_ex01_box"],
         AroundTheCourt = ["移動_ex_04_左", "移動_ex_04_右", "移動_ex_04_下"],
-        AroundTheKennel = ["移動_ex_05_左", "透明_ex05_門", "透明_ex05_子犬"],
         RiderAndGate = ["透明_ex06_馬", "透明_ex06_忍者_1", "透明_ex06_門"];
 
     private IEnumerable<Wait> onTap透明_ex02_木の上のつぼ(SceneObject me)
@@ -50,7 +50,7 @@ public sealed partial class st3
     private IEnumerable<Wait> onTap透明_ex_03_cannon_itm_2(SceneObject me)
     {
         if (!UseUp(Stone.Item)) yield break;
-        Off(CloseButton, "透明_ex_03_cannon_itm_2", "透明_ex01_ninja");
+        Off([CloseButton, "透明_ex_03_cannon_itm_2", "透明_ex01_ninja", .. GateAndStrongbox]);
         Done("proc_Ex_4入力成功");
         yield return Run(Launch("ex_03_cannon", flight: Frames("ex_01_cannon", 6, 7)));
         yield return Seconds(0.7);
@@ -61,7 +61,7 @@ public sealed partial class st3
 
         Hide(Frames("ex_03_cannon", 0, 3));
         GateGuardIsInJar();
-        On(AroundTheFrontGate);
+        On([.. AroundTheFrontGate, .. GateAndStrongbox]);
     }
 
     /// <summary>The bomb follows the stone into the jar.</summary>
@@ -136,13 +136,14 @@ public sealed partial class st3
     private IEnumerable<Wait> onTap透明_ex_05_dog_s_ani02(SceneObject me)
     {
         if (!UseUp(Sickle.Item)) yield break;
-        Off([CloseButton, "透明_ex_05_dog_s_ani02", "透明_ex04_忍者_2", .. AroundTheKennel]);
+        Off(CloseButton, "透明_ex_05_dog_s_ani02");
         Done("proc_Ex_9入力成功");
         yield return Seconds(0.7);
         yield return Run(Flip(0.7, "ex_05_dog_s_ani00"));
-        yield return Run(Flip(1.5, "ex_05_dog_s_ani01"));
+        yield return Film(1.5, "ex_05_dog_s_ani01");
 
         Close();
+        Off("移動_ex_05_左");
         Hide("ex_05_dog_cl");
         Show(CageKey.Picture);
         yield return Seconds(0.7);
@@ -151,8 +152,9 @@ public sealed partial class st3
         Show("obj_ex_05_04key");
         yield return Run(Flip(0.7, Frames("obj_ex_05_dog", 0, 1)));
 
+        On("移動_ex_05_左");
         MoveTo("ex_04");
-        Off(AroundTheCourt);
+        Off([.. AroundTheCourt, "透明_ex04_忍者_2"]);
         yield return Seconds(0.7);
         yield return Run(Flip(0.7, "obj_ex_04_dog_ani00"));
 
@@ -162,14 +164,15 @@ public sealed partial class st3
         Play("progress");
         yield return Seconds(0.5);
 
-        On([CageKey.HotSpot, .. AroundTheCourt, .. AroundTheKennel]);
+        On([.. AroundTheCourt, CageKey.HotSpot]);
+        Hide("ex_05_dog_s_ani01");
     }
 
     /// <summary>Meat in the puppy's dish: the tiger bowls its keeper over to get at it.</summary>
     private IEnumerable<Wait> onTap透明_ex_05_dog_s_ani04(SceneObject me)
     {
         if (!UseUp(Meat.Item)) yield break;
-        Off(CloseButton, "透明_ex_05_dog_s_ani04", "透明_ex04_忍者_1", "透明_ex05_子犬");
+        Off(CloseButton, "透明_ex_05_dog_s_ani04");
         Done("proc_Ex_11入力成功");
         yield return Seconds(0.7);
 
@@ -179,13 +182,16 @@ public sealed partial class st3
         Close();
         MoveTo("ex_04");
         Off(AroundTheCourt);
+        TigerIsLured();
         yield return Seconds(1);
         yield return Film(1, "obj_ex_04_meat_ani00");
+
+        Show("obj_ex_05_05tiger");
         yield return Film(1.5, "obj_ex_04_meat_ani01");
 
         Play("progress");
         Hide(Frames("obj_ex_04_meat", 0, 1));
-        TigerIsFed();
+        KeeperIsGone();
         On(AroundTheCourt);
     }
 

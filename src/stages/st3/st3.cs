@@ -48,6 +48,7 @@ public sealed partial class st3 : EscapeStage
             View = "lock_input_07_ex",
             Opener = "透明_lock_input_07_ex",
             CheckButton = "btn_input_07",
+            AlsoOff = ["btn_input_07"],
             Pause = 1.5,
             Chest = new("ex_07_room_box_cl", Sickle),
         };
@@ -62,7 +63,10 @@ public sealed partial class st3 : EscapeStage
         Chest = new("ex_02_room_tansu_right_cl02", Carrot),
     };
 
-    private static readonly Maze BambooGrove = new("透明_ex06_門_2", Answer: [2, 2, 1, 2, 2, 1, 2], StepSeconds: 0.3);
+    private static readonly Maze BambooGrove = new("透明_ex06_門_2", Answer: [2, 2, 1, 2, 2, 1, 2], StepSeconds: 0.3)
+    {
+        Waymarks = Numbered("ex42_fork_", 1, 7),
+    };
 
     protected override int Number => 3;
 

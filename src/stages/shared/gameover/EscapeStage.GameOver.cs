@@ -23,7 +23,7 @@ public abstract partial class EscapeStage
             if (shot.CloseUp is { } closeUp)
             {
                 ShowAlone(closeUp);
-                Off(CloseButton);
+                if (!shot.KeepsCloseButton) Off(CloseButton);
             }
             if (shot.Sound is { } sound) Play(sound);
             Hide(shot.Hidden);

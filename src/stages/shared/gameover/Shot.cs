@@ -5,6 +5,9 @@ public sealed record Shot(double Seconds, params string[] Shown)
 {
     /// <summary>A close-up to cut to first, in place of all that are open. The close button goes off.</summary>
     public string? CloseUp { get; init; }
+
+    /// <summary>Leaves the close button on after the cut.</summary>
+    public bool KeepsCloseButton { get; init; }
     public string[] Hidden { get; init; } = [];
     public string? Sound { get; init; }
 

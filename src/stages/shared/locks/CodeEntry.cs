@@ -5,6 +5,8 @@ public sealed class CodeEntry(int[] answer)
 {
     private readonly List<int> presses = [];
 
+    public int Count => presses.Count;
+
     public bool IsComplete => presses.Count == answer.Length;
 
     public bool IsRight => presses.SequenceEqual(answer);

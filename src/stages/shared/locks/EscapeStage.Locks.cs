@@ -77,8 +77,15 @@ public abstract partial class EscapeStage
             Close();
             MoveTo(Maze.Room);
             walk.Clear();
+            MarkFork();
         });
         foreach (var way in Maze.Ways) TapSequence(way.HotSpot, _ => Step(way));
+
+        void MarkFork()
+        {
+            Hide(maze.Waymarks);
+            Show(maze.Waymarks.Skip(walk.Count).Take(1));
+        }
 
         IEnumerable<Wait> Step(Keypad.Key way)
         {
@@ -89,7 +96,9 @@ public abstract partial class EscapeStage
             yield return Film(maze.StepSeconds, Maze.Stride, way.Flash);
 
             Hide(Maze.Stride, way.Flash);
-            if (walk.Press(way.Value)) Run(lock_e_入力成功());
+            var isLast = walk.Press(way.Value);
+            MarkFork();
+            if (isLast) Run(lock_e_入力成功());
             else On(ways);
         }
 
