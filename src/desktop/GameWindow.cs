@@ -17,7 +17,9 @@ internal sealed unsafe class GameWindow : IDisposable
         // Without a display SDL would fall back on a driver that shows nothing.
         if (OperatingSystem.IsLinux())
         {
-            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland", SDL_HintPriority.SDL_HINT_DEFAULT);
+            // Wayland's library prints a complaint of its own when it is tried without this folder.
+            var drivers = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is ['/', ..] ? "x11,wayland" : "x11";
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, drivers, SDL_HintPriority.SDL_HINT_DEFAULT);
         }
         // The click that gives the window the focus is a tap like any other.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
