@@ -2,7 +2,7 @@ namespace Mirudeone.Tests;
 
 public sealed class Stage1Tests
 {
-    private const string FirstTank = "z_itm_tank_full_01", SecondTank = "z_itm_tank_full_02";
+    internal const string FirstTank = "z_itm_tank_full_01", SecondTank = "z_itm_tank_full_02";
 
     /// <summary>The ladder is down, the second tank is in the box and the loft door is open.</summary>
     private static readonly string[] BeforeGateC =
@@ -40,11 +40,46 @@ public sealed class Stage1Tests
         Assert.Equal("true", player.Saved["bg200_ポリタンク２を、取った"]);
     }
 
-    [Fact]
-    public void After_a_restart_gate_A_holds_the_first_tank_whatever_stood_there_before()
+    /// <summary>The tour stands each tank on each gate, alone and with the other, and ends with both on gate C.</summary>
+    [Theory]
+    [InlineData(FirstTank, SecondTank)]
+    [InlineData(SecondTank, FirstTank)]
+    public void Wherever_the_tanks_stood_a_restart_loses_none_and_doubles_none(string one, string other)
     {
-        using var game = new TestGame(stage: 1, [.. BeforeGateC, "bg200_空いてる", "bg200_ポリタンク２が置いてある"]);
-        Assert.Equal([FirstTank, SecondTank], game.Tap(TakeBack(200)).Items);
+        List<Dictionary<string, string?>> saves = [];
+        using (var tour = new TestGame(stage: 1, BeforeGateC))
+        {
+            tour.Player.Stepped += () =>
+            {
+                if (saves.Count == 0 || !saves[^1].SequenceEqual(tour.Player.Saved)) saves.Add(new(tour.Player.Saved));
+            };
+            tour.Tap(TakeBack(200));
+            tour.Play(PutOn(200, one), PutOn(205, other));
+            tour.Tap(["移動_bg_206_back", "移動_bg_205_back", .. TakeBack(200)]);
+            tour.Play(PutOn(200, one));
+            tour.Tap([.. TakeBack(205), "移動_bg_205_back", .. TakeBack(200)]);
+            LoadGateC(tour, one, other);
+        }
+
+        var byGateC = saves.ToLookup(saved => saved.Keys.Any(key => key.StartsWith("proc42", StringComparison.Ordinal)));
+        Assert.Equal(2, byGateC.Count);
+        foreach (var saved in byGateC[false])
+        {
+            using var game = new TestGame(stage: 1, saved);
+            Assert.Equal([SecondTank], game.Player.Items);
+            game.Tap(GoThrough(200));
+            Assert.DoesNotContain("透明_b205_2", game.Player.Tappable);
+            Assert.Equal([FirstTank, SecondTank], game.Tap(["移動_bg_205_back", .. TakeBack(200)]).Items);
+            LoadGateC(game, FirstTank, SecondTank);
+        }
+        foreach (var saved in byGateC[true])
+        {
+            using var game = new TestGame(stage: 1, saved);
+            Assert.Empty(game.Player.Items);
+            Assert.DoesNotContain("透明_b200_2", game.Player.Tappable);
+            Assert.DoesNotContain("移動_bg_206_back", game.Tap(ToJunctionByLoft).Tappable);
+            Assert.Equal("bg_206a", game.Tap("透明_bg_206_2_2").Room);
+        }
     }
 
     [Fact]
@@ -116,6 +151,14 @@ public sealed class Stage1Tests
 
         game.Tap(["透明_input_19_reset", .. Password[..10], "閉じるボタン", "透明_lock_input_19", .. Password[10..]]);
         Assert.Contains("透明_オールクリアー", player.Tappable);
+    }
+
+    private static void LoadGateC(TestGame game, string first, string second)
+    {
+        game.Tap([.. ToJunctionByLoft, "透明_bg_206_2"]);
+        game.Play($"item {first}; tap 透明_206_left_door; settle", $"item {second}; tap 透明_206_left_door_2; settle");
+        Assert.Empty(game.Player.Items);
+        Assert.Contains("透明_bg_206_2_2", game.Player.Tappable);
     }
 
     private static string[] GoThrough(int gate) => [$"透明_b{gate}_2", $"透明_{gate}_door", $"透明_{gate}_door_yes"];

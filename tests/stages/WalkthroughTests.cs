@@ -26,6 +26,7 @@ public sealed class WalkthroughTests
             using var game = new TestGame(stage, saved);
             var failure = Record.Exception(() =>
             {
+                Assert.Equal(KeptByARestart(items), KeptByARestart(game.Player.Items));
                 game.Play(walkthrough.WayBackTo(line)!);
                 Assert.Equal(items.Order(), game.Player.Items.Order());
                 game.Play(walkthrough.Lines[line..]);
@@ -34,6 +35,10 @@ public sealed class WalkthroughTests
             Assert.True(failure is null, $"Resuming at line {line + 1} of st{stage}.txt: {failure?.Message}");
         }
     }
+
+    /// <summary>A restart puts stage 1's two full tanks back where they began; <see cref="Stage1Tests"/> accounts for those.</summary>
+    private static IEnumerable<string> KeptByARestart(IEnumerable<string> items) =>
+        items.Where(item => item is not (Stage1Tests.FirstTank or Stage1Tests.SecondTank)).Order();
 
     private static void AssertCleared(TestGame game, int stage) => Assert.Equal($"{stage}", game.Player.Saved.GetValueOrDefault("最終クリア"));
 
