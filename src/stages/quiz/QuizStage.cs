@@ -11,9 +11,12 @@ public abstract class QuizStage(int number, string code, string faces = "1234567
     private readonly Dial[] dials =
         [.. code.Select((_, i) => new Dial($"透明_q_{i + 1}", [.. faces.Select(face => Picture(i, face))]))];
 
+    /// <summary>Each dial with its right face.</summary>
+    public IEnumerable<(Dial Dial, string Face)> Solution => dials.Zip(code.Select((face, i) => Picture(i, face)));
+
     protected sealed override int Number => number;
 
-    private bool ShowsAnswer => code.Select((face, i) => Picture(i, face)).All(IsShown);
+    private bool ShowsAnswer => Solution.All(right => IsShown(right.Face));
 
     protected sealed override void setup()
     {

@@ -13,5 +13,8 @@ public sealed record DialLock(string Id, string? Flag, (int First, int Last) Fac
 
     public IEnumerable<Dial> Dials => Answer.Select((_, i) => new Dial($"透明_{Prefix}_{i + 1}", Numbered($"{Prefix}_{i + 1}_", Faces.First, Faces.Last)));
 
-    public bool ShowsAnswer => Dials.Zip(Answer, (dial, value) => dial.Faces[value - Faces.First]).All(IsShown);
+    /// <summary>Each dial with its right face.</summary>
+    public IEnumerable<(Dial Dial, string Face)> Solution => Dials.Zip(Answer, (dial, value) => (dial, dial.Faces[value - Faces.First]));
+
+    public bool ShowsAnswer => Solution.All(right => IsShown(right.Face));
 }
