@@ -28,7 +28,7 @@ public sealed partial class Player
 
     public IEnumerable<string> Names => World.Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).Select(node => node.Name).Where(name => name != "");
 
-    private static ItemBox? Box => ItemBox.Find(manyItemBox.Strip);
+    private static ItemBox? Box => SceneObject.Find(manyItemBox.Strip)?.Node.Get<ItemBox>();
 
     /// <summary>Whether anything of that object is drawn on the screen now, covered or not.</summary>
     public bool Sees(string name)
@@ -40,5 +40,5 @@ public sealed partial class Player
 
     public string TextOf(string name) => SceneObject.Named(name).Node.GetAll<Text>()[0].Value;
 
-    private static string Showing(string viewSet) => GameViews.Find(viewSet)?.表示中のview名 ?? "";
+    private static string Showing(string viewSet) => SceneObject.Find(viewSet)?.Node.Get<GameViews>()?.表示中のview名 ?? "";
 }

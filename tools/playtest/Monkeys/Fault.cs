@@ -1,6 +1,6 @@
 namespace Mirudeone.Playtest;
 
-public enum FaultKind { Error, MissingView, ItemsDiffer, NoWayOn, DeadSave }
+public enum FaultKind { Error, MissingView, HotSpotOff, ItemsDiffer, NoWayOn, DeadSave }
 
 /// <summary>Something that no player should ever meet, and the way to it.</summary>
 public sealed class Fault(FaultKind kind, string message, Route route) : Exception(message)

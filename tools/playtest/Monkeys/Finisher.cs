@@ -13,7 +13,7 @@ internal sealed class Finisher(Sitting game, ConcurrentDictionary<string, bool> 
     /// <summary>How often it tries all within reach, on average, before it gives up on meeting anything new.</summary>
     private const int Rounds = 60;
 
-    private static readonly string[] WaysBackIntoPlay =
+    private static readonly string[] FrontScreenExits =
         ["戻る", "閉じるボタンinメニュー", "閉じるボタンinヒント", "リトライ_2", "ジョイント表示", "NO", "continue"];
 
     private readonly Random random = new(0);
@@ -46,11 +46,13 @@ internal sealed class Finisher(Sitting game, ConcurrentDictionary<string, bool> 
         return true;
     }
 
-    private static bool IsGameOver(Node node) => node.Name.StartsWith("透明_ゲームオーバー", StringComparison.Ordinal);
+    public static bool LeadsBackIntoPlay(Node node) => FrontScreenExits.Contains(node.Name) || IsGameOver(node);
+
+    public static bool IsGameOver(Node node) => node.Name.StartsWith("透明_ゲームオーバー", StringComparison.Ordinal);
 
     private bool TakeTurn(List<Node> tappable)
     {
-        if (tappable.Find(node => WaysBackIntoPlay.Contains(node.Name) || IsGameOver(node)) is { } way) return game.TapAndSettle(way.Name);
+        if (tappable.Find(LeadsBackIntoPlay) is { } way) return game.TapAndSettle(way.Name);
 
         var situation = Situation(tappable);
         if (situations.Add(situation))

@@ -17,18 +17,19 @@ public sealed class Inspector(Action<Player>? tamper = null)
 
     public int Saves => saves.Count;
 
-    /// <summary>Plays the one game that this seed stands for.</summary>
-    public Fault? Play(int seed)
+    /// <summary>Plays the one game that this seed stands for. Unless it is given, the seed also picks where the monkey takes over.</summary>
+    public Fault? Play(int seed, Route? start = null)
     {
         var random = new Random(seed);
-        var start = Monkey.StartingPoint(random);
+        start ??= Monkey.StartingPoint(random);
         List<(FaultKind Kind, Route Route)> doubts = [];
         return Sit(start, game =>
         {
             var tapsBefore = game.Taps;
             var monkey = new Monkey(game, random);
+            monkey.Moved += () => LookForHotSpotOff(game);
             monkey.Moved += () => NoteDoubts(game, doubts);
-            monkey.Play(taps: 5 << random.Next(8));
+            monkey.Play(moves: 4 << random.Next(8));
             Interlocked.Add(ref taps, game.Taps - tapsBefore);
             doubts.Add((FaultKind.NoWayOn, game.SoFar));
         }) ?? doubts.Select(doubt => Check(doubt.Kind, doubt.Route)).FirstOrDefault(fault => fault is not null);
@@ -37,6 +38,7 @@ public sealed class Inspector(Action<Player>? tamper = null)
     /// <summary>Looks for that kind of fault at the end of a route, and for errors all along it.</summary>
     public Fault? Check(FaultKind kind, Route route) => kind switch
     {
+        FaultKind.HotSpotOff => Sit(route, LookForHotSpotOff),
         FaultKind.ItemsDiffer => Sit(route, CompareItemsWithRestart),
         FaultKind.NoWayOn => Finish(kind, route),
         FaultKind.DeadSave => Finish(kind, route.Commands is [.., "restart", "settle"] ? route : route.Then("restart", "settle")),
@@ -63,6 +65,11 @@ public sealed class Inspector(Action<Player>? tamper = null)
     }
 
     private static string Box(Player player) => string.Join(' ', player.Items.Except(Unsaved).Order(StringComparer.Ordinal));
+
+    private static void LookForHotSpotOff(Sitting game)
+    {
+        if (Fixtures.LeftOff(game.Player) is { } name) throw new Fault(FaultKind.HotSpotOff, $"\"{name}\" has been left off", game.SoFar);
+    }
 
     private static void CompareItemsWithRestart(Sitting game)
     {

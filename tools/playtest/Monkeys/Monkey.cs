@@ -19,20 +19,21 @@ internal sealed class Monkey(Sitting game, Random random)
         var walkthrough = Route.Walkthroughs[random.Next(10) switch { 0 => ^1, 1 => random.Next(6, 16), _ => random.Next(6) }];
         var commands = walkthrough.Commands;
         int[] points = [.. Enumerable.Range(0, commands.Count + 1)];
-        if (random.Next(3) > 0) points = [.. points[..^1].Where(point => commands[point] == "settle")];
+        if (random.Next(3) > 0) points = [.. points[1..^1].Where(at => commands[at] == "settle").DistinctBy(at => commands[at - 1])];
         return walkthrough.First(points[random.Next(points.Length)]);
     }
 
-    public void Play(int taps)
+    public void Play(int moves)
     {
-        // The limit on moves is for a screen on which nothing can be tapped.
-        for (var (end, moves) = (game.Taps + taps, 0); game.Taps < end && moves < taps; moves++)
+        for (var move = 0; move < moves; move++)
         {
             if (random.NextDouble() < patience) Pause();
             Moved?.Invoke();
             Move();
             Moved?.Invoke();
         }
+        game.Try("settle");
+        Moved?.Invoke();
     }
 
     private void Pause() => game.Try(random.Next(8) == 0 ? "settle" : string.Create(CultureInfo.InvariantCulture, $"wait {Any(Pauses)}"));
@@ -49,7 +50,9 @@ internal sealed class Monkey(Sitting game, Random random)
             case < 20 when tappable.Count > 0: Tap(Any(tappable)); break;
             case < 45 when items.Count > 0: Tap(Any(items)); break;
             case < 65 when Solution.Among(tappable) is { } solution: Hurry(solution); break;
+            case < 120 when inStage.FindAll(node => game.HasJustPlayed($"tap {node.Name}")) is [_, ..] again: Use(Any(again)); break;
             case var _ when inStage.Count > 0: Use(Any(inStage)); break;
+            case < 150 when tappable.Find(Finisher.LeadsBackIntoPlay) is { } way: Tap(way); break;
             case var _ when tappable.Count > 0: Tap(Any(tappable)); break;
             default: game.Try("settle"); break;
         }

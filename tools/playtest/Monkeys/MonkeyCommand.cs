@@ -31,7 +31,7 @@ internal sealed class MonkeyCommand : Command
                 var game = line.GetValue(seed) + Interlocked.Increment(ref games) - 1;
                 if (inspector.Play(game) is not { } fault) continue;
                 Interlocked.Increment(ref found);
-                Console.WriteLine(inspector.Shrink(fault, tries: 60).Script(game) + "\n");
+                Console.WriteLine(inspector.Shrink(fault, tries: 150).Script(game) + "\n");
             }
         });
         Console.WriteLine($"# {inspector.Taps} random taps in {games} games, {inspector.Saves} different saves, {found} faults");

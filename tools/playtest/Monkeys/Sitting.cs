@@ -66,6 +66,8 @@ internal sealed class Sitting : IDisposable
         foreach (var command in route) Try(command);
     }
 
+    public bool HasJustPlayed(string command) => played.TakeLast(12).Contains(command);
+
     public bool TapAndSettle(string name) => Try($"tap {name}") && Try("settle");
 
     public bool Select(string item) => Player.Selected == item || Try($"item {item}");
