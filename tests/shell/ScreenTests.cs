@@ -72,6 +72,15 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void Closing_the_menu_returns_to_the_all_clear_screen_that_it_was_opened_from()
+    {
+        using var game = new TestGame(2);
+        game.Play(Walkthrough.Of(2).Lines);
+
+        Assert.Equal("オールクリアview", game.Tap("HELPボタン", "閉じるボタンinメニュー").Screen);
+    }
+
+    [Fact]
     public void The_outside_buttons_open_their_addresses()
     {
         using var game = new TestGame();

@@ -7,7 +7,7 @@ public sealed class gamefront : Script
     private const string DefaultReviewPage = "https://example.com/mirudeone/review";
     private const int LastStage = 15;
 
-    private bool 押した;
+    private bool 押した, isAllClear;
 
     public GameViews UIViews { get; private set; } = null!;
     public gamefront_hint ヒント画面 { get; private set; } = null!;
@@ -29,6 +29,7 @@ public sealed class gamefront : Script
     public void オールクリア画面表示()
     {
         SceneObject.Named("つづきの案内").set表示可(Stage < LastStage, false);
+        isAllClear = true;
         UIViews.show("オールクリアview", false);
     }
 
@@ -57,6 +58,12 @@ public sealed class gamefront : Script
     {
         Log.Debug("1");
         GameEnv.se再生("cancel");
+        // The menu can be opened from the all-clear screen, and the stage beneath that is over.
+        if (isAllClear)
+        {
+            オールクリア画面表示();
+            return;
+        }
         UIViews.hide();
         onゲーム画面復帰?.Invoke();
     }
