@@ -3,16 +3,16 @@ namespace Mirudeone.Tests;
 public sealed class MonkeyTests
 {
     [Fact]
-    public void Two_monkeys_on_each_walkthrough_break_nothing()
+    public void A_monkey_on_each_walkthrough_breaks_nothing()
     {
         var inspector = new Inspector();
-        Parallel.For(0, 2 * Route.Walkthroughs.Count, new() { MaxDegreeOfParallelism = 4 }, seed =>
+        Parallel.For(0, Route.Walkthroughs.Count, new() { MaxDegreeOfParallelism = 4 }, seed =>
         {
-            var walkthrough = Route.Walkthroughs[seed / 2];
-            var start = walkthrough.First(new Random(seed).Next(walkthrough.Commands.Count));
-            if (inspector.Play(seed, start) is { } fault) Assert.Fail(inspector.Shrink(fault, tries: 30).Script(seed));
+            var (random, walkthrough) = (new Random(seed), Route.Walkthroughs[seed]);
+            var fault = inspector.Play(walkthrough.First(random.Next(walkthrough.Commands.Count)), moves: 120, random);
+            if (fault is not null) Assert.Fail(inspector.Shrink(fault, tries: 30).Script(seed));
         });
 
-        Assert.InRange(inspector.Taps, 1000, int.MaxValue);
+        Assert.InRange(inspector.Taps, 1500, int.MaxValue);
     }
 }

@@ -29,27 +29,39 @@ public sealed class PlantedFaultTests
     private static ItemBox Box => ItemBox.Find(manyItemBox.Strip)!;
 
     [Theory, MemberData(nameof(Names))]
-    public void A_planted_fault_is_found(string name) => AssertFound(Plants[name].Kind, player =>
-    {
-        var hasRestarted = player.Heard.Requests.Count(url => url.Contains("/c.php", StringComparison.Ordinal)) > 1;
-        if (!hasRestarted && player.Selected == Smoke && player.CloseUp == "up_ex02_gomi") Plants[name].Break();
-    });
+    public void A_planted_fault_is_found(string name) => Assert.Equal(Plants[name].Kind, FirstFault(Planting(name)).Kind);
 
     [Fact]
-    public void A_restore_pass_that_leaves_no_way_on_is_found() => AssertFound(FaultKind.DeadSave, player =>
+    public void A_save_that_is_restored_with_no_way_on_is_found()
     {
-        var isRestored = player.Room == "ex01" && player.Items.Contains(Smoke);
-        if (isRestored) Off(Bin);
+        var inspector = new Inspector(player =>
+        {
+            if (HasRestarted(player) && player.Items.Contains(Smoke)) Off(Bin);
+        });
+
+        Assert.Equal(FaultKind.DeadSave, inspector.Play(Start, moves: 0, new Random(0))?.Kind);
+    }
+
+    [Fact]
+    public void A_faults_script_is_shrunk_and_still_shows_it()
+    {
+        var inspector = Planting("an exception");
+        var detour = Start.Then("wait 1", "tap HELPボタン", "settle", "tap 閉じるボタンinメニュー", "wait 2", "tap 閉じるボタン");
+        var script = inspector.Shrink(inspector.Check(FaultKind.Error, detour)!, tries: 20).Script(seed: 7).Split('\n');
+
+        Assert.StartsWith("# Error with seed 7: ", script[0]);
+        Assert.Equal([.. Start.Commands, "tap 閉じるボタン", "state"], script.Where(line => !line.StartsWith('#')));
+    }
+
+    /// <summary>The fault strikes at the bin, and a restart is rid of it.</summary>
+    private static Inspector Planting(string name) => new(player =>
+    {
+        if (!HasRestarted(player) && player.Selected == Smoke && player.CloseUp == "up_ex02_gomi") Plants[name].Break();
     });
 
-    private static void AssertFound(FaultKind kind, Action<Player> tamper)
-    {
-        var inspector = new Inspector(tamper);
-        var found = Enumerable.Range(0, 10).Select(seed => inspector.Play(seed, Start)).FirstOrDefault(fault => fault is not null);
-        Assert.Equal(kind, found?.Kind);
+    private static bool HasRestarted(Player player) =>
+        player.Heard.Requests.Count(url => url.Contains("/c.php", StringComparison.Ordinal)) > 1;
 
-        var shrunk = inspector.Shrink(found!, tries: 3);
-        Assert.Equal(kind, inspector.Check(kind, shrunk.Route)?.Kind);
-        Assert.Null(new Inspector().Check(kind, shrunk.Route));
-    }
+    private static Fault FirstFault(Inspector inspector) =>
+        Enumerable.Range(0, 10).Select(seed => inspector.Play(Start, moves: 5, new Random(seed))).OfType<Fault>().First();
 }

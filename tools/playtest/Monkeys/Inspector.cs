@@ -17,11 +17,16 @@ public sealed class Inspector(Action<Player>? tamper = null)
 
     public int Saves => saves.Count;
 
-    /// <summary>Plays the one game that this seed stands for. Unless it is given, the seed also picks where the monkey takes over.</summary>
-    public Fault? Play(int seed, Route? start = null)
+    /// <summary>Plays the one game that this seed stands for.</summary>
+    public Fault? Play(int seed)
     {
         var random = new Random(seed);
-        start ??= Monkey.StartingPoint(random);
+        return Play(Monkey.StartingPoint(random), moves: 4 << random.Next(8), random);
+    }
+
+    /// <summary>Lets a monkey take over at the end of that route.</summary>
+    public Fault? Play(Route start, int moves, Random random)
+    {
         List<(FaultKind Kind, Route Route)> doubts = [];
         return Sit(start, game =>
         {
@@ -29,10 +34,10 @@ public sealed class Inspector(Action<Player>? tamper = null)
             var monkey = new Monkey(game, random);
             monkey.Moved += () => LookForHotSpotOff(game);
             monkey.Moved += () => NoteDoubts(game, doubts);
-            monkey.Play(moves: 4 << random.Next(8));
+            monkey.Play(moves);
             Interlocked.Add(ref taps, game.Taps - tapsBefore);
             doubts.Add((FaultKind.NoWayOn, game.SoFar));
-        }) ?? doubts.Select(doubt => Check(doubt.Kind, doubt.Route)).FirstOrDefault(fault => fault is not null);
+        }) ?? doubts.OrderBy(doubt => doubt.Kind).Select(doubt => Check(doubt.Kind, doubt.Route)).OfType<Fault>().FirstOrDefault();
     }
 
     /// <summary>Looks for that kind of fault at the end of a route, and for errors all along it.</summary>
@@ -48,17 +53,16 @@ public sealed class Inspector(Action<Player>? tamper = null)
     /// <summary>The same kind of fault by a shorter way: drops ever smaller runs of commands, from the end, for so many tries.</summary>
     public Fault Shrink(Fault fault, int tries)
     {
-        var walked = Route.Walkthroughs.Where(route => route.Stage == fault.Route.Stage).Single().Commands
+        var walked = Route.Walkthroughs.Single(route => route.Stage == fault.Route.Stage).Commands
             .Zip(fault.Route.Commands).TakeWhile(pair => pair.First == pair.Second).Count();
         for (var size = (fault.Route.Commands.Count - walked + 1) / 2; size > 0; size /= 2)
         {
             for (var end = fault.Route.Commands.Count; end - size >= walked && tries-- > 0; end -= size)
             {
                 var shorter = fault.Route.First(end - size).Then(fault.Route.Commands.Skip(end));
-                if (Check(fault.Kind, shorter) is { } found && found.Kind == fault.Kind && found.Route.Commands.Count < fault.Route.Commands.Count)
-                {
-                    fault = found;
-                }
+                var found = Check(fault.Kind, shorter);
+                if (found?.Kind != fault.Kind || found.Route.Commands.Count >= fault.Route.Commands.Count) continue;
+                fault = found;
             }
         }
         return fault;

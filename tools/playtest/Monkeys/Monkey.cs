@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Mirudeone.Playtest;
 
-/// <summary>A random player. It follows a walkthrough to some point, and from there taps whatever it can without waiting for anything.</summary>
+/// <summary>A random player, who taps whatever it can without waiting for anything to end.</summary>
 internal sealed class Monkey(Sitting game, Random random)
 {
     private static readonly double[] Pauses = [0.04, 0.1, 0.2, 0.5, 0.7, 1, 1.5, 2.5];

@@ -14,5 +14,8 @@ public sealed record Route(int? Stage, IReadOnlyList<string> Commands)
     public Route Then(params IEnumerable<string> more) => this with { Commands = [.. Commands, .. more] };
 
     private static Route Read(int? stage, string name) => new(stage,
-        [.. File.ReadLines(Path.Combine(ContentFolder.Root, $"../tests/walkthroughs/{name}.txt")).Where(line => line is not ("" or ['#', ..]))]);
+    [
+        .. File.ReadLines(Path.Combine(ContentFolder.Root, $"../tests/walkthroughs/{name}.txt"))
+            .Select(line => line.Split('#')[0].Trim()).Where(command => command != ""),
+    ]);
 }

@@ -11,6 +11,7 @@ internal sealed class Sitting : IDisposable
     private readonly TempFolder data = new();
     private readonly Commands commands;
     private readonly List<string> played = [];
+    private List<Node>? tappable;
 
     public Sitting(int? stage, Action<Player>? tamper)
     {
@@ -30,7 +31,7 @@ internal sealed class Sitting : IDisposable
     public int Taps { get; private set; }
 
     /// <summary>The objects that would answer a tap now.</summary>
-    public List<Node> Tappable => [.. Reach.Tappable(DisplayList.Of(Player.World.Scenes.Roots))];
+    public List<Node> Tappable => tappable ??= [.. Reach.Tappable(DisplayList.Of(Player.World.Scenes.Roots))];
 
     /// <summary>All of the save that a stage may act on.</summary>
     public string Save => string.Join(' ', Player.Saved.Where(entry => entry.Value != "false" && entry.Key != Progress.LastClearKey)
@@ -42,6 +43,7 @@ internal sealed class Sitting : IDisposable
     /// <summary>False, and nothing is kept, for a tap that cannot be made now.</summary>
     public bool Try(string command)
     {
+        tappable = null;
         var isTap = command.Split(' ')[0] is "tap" or "item" or "click";
         try
         {
