@@ -71,7 +71,7 @@ public sealed partial class st2
             box.Chest.Uncover();
             box.Chest.Offer();
         }
-        if (Restore(box.Chest.Inside)) Show(box.Emptied);
+        Restore(box.Chest.Inside);
     }
 
     private void Restore(Recipe recipe)

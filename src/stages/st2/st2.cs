@@ -5,18 +5,18 @@ public sealed partial class st2 : EscapeStage
         Gun1 = new("z_itm_gun_1", "ex_01_box_itm", Hint: "3002"),
         Gun2 = new("z_itm_gun_2", "ex_02_room_box_itm", Hint: "3004"),
         Gun3 = new("z_itm_gun_3", "ex_04_box_itm", Hint: "3007"),
-        Gun4 = new("z_itm_gun_4", "ex_05_a_box_itm"),
+        Gun4 = new("z_itm_gun_4", "ex_05_a_box_itm") { AlsoShow = ["05_a_obj_01"] },
         Hammer1 = new("z_itm_hammer_1", "ex_02_room_box2_itm", Hint: "3005"),
         Hammer2 = new("z_itm_hammer_2", "ex_03_a_box_itm", Hint: "3009"),
-        Hammer3 = new("z_itm_hammer_3", "ex_06_a_box_itm"),
+        Hammer3 = new("z_itm_hammer_3", "ex_06_a_box_itm") { AlsoShow = ["ex_06_a_obj_01"] },
         Bottle = new("z_itm_bin", "ex_06_a_bath_itm", Hint: "3011"),
         Cloth = new("z_itm_cloth", "ex_05_a_ward_itm", Hint: "3010");
 
     private static readonly Chest Trunk = new("ex_02_room_box2_cl", Hammer1);
 
     private static readonly UnlockedBox
-        Suitcase = new("透明_ex_05_a_box_open", "proc59_1入力成功", new("ex_05_a_box_cl", Gun4), Emptied: "05_a_obj_01"),
-        Cabinet = new("透明_ex_06_a_box", "proc60_1入力成功", new("ex_06_a_box_cl", Hammer3), Emptied: "ex_06_a_obj_01");
+        Suitcase = new("透明_ex_05_a_box_open", "proc59_1入力成功", new("ex_05_a_box_cl", Gun4)),
+        Cabinet = new("透明_ex_06_a_box", "proc60_1入力成功", new("ex_06_a_box_cl", Hammer3));
 
     private static readonly DialLock
         Lock20 = new("20", "proc50_1入力成功", Faces: (1, 3), Answer: [2, 1, 3, 1, 3, 2]) { Chest = new("ex_01_box_cl", Gun1) },
@@ -69,11 +69,11 @@ public sealed partial class st2 : EscapeStage
             ("透明_ex_06a_04", "up_ex_06_a_ue"), ("透明_ex_06a_05", "up_ex_06_a_tage"));
 
         Locks(Lock20, Lock21, Lock22, Lock23, Lock24, Lock25);
-        PickUps(Gun1, Gun2, Gun3, Hammer1, Hammer2);
+        PickUps(Gun1, Gun2, Gun3, Gun4, Hammer1, Hammer2, Hammer3);
         Tap(Bottle.HotSpot, _ => TakeIngredient(Bottle));
         Tap(Cloth.HotSpot, _ => TakeIngredient(Cloth));
-        BindBox(Suitcase);
-        BindBox(Cabinet);
+        TapSequence(Suitcase.Lid, _ => Lift(Suitcase));
+        TapSequence(Cabinet.Lid, _ => Lift(Cabinet));
 
         BindFoes();
         BindRecipe(Stuffing);
@@ -101,16 +101,6 @@ public sealed partial class st2 : EscapeStage
         if (IsDone(Bottle.Flag) && IsDone(Cloth.Flag)) Hint("3012");
     }
 
-    private void BindBox(UnlockedBox box)
-    {
-        TapSequence(box.Lid, _ => Lift(box));
-        Tap(box.Chest.Inside.HotSpot, _ =>
-        {
-            Take(box.Chest.Inside);
-            Show(box.Emptied);
-        });
-    }
-
     private static IEnumerable<Wait> Lift(UnlockedBox box)
     {
         Done(box.Flag);
@@ -122,6 +112,5 @@ public sealed partial class st2 : EscapeStage
     }
 
     /// <summary>A box that opens at a tap on its lid.</summary>
-    /// <param name="Emptied">The picture that shows, from the room, that its item is gone.</param>
-    private sealed record UnlockedBox(string Lid, string Flag, Chest Chest, string Emptied);
+    private sealed record UnlockedBox(string Lid, string Flag, Chest Chest);
 }
