@@ -50,14 +50,27 @@ public sealed class Stage5Tests
     }
 
     [Fact]
-    public void The_steps_and_checkpoints_of_earlier_stages_solve_nothing_here()
+    public void The_finished_save_of_stage_2_solves_nothing_here()
     {
-        using var game = new TestGame(5, [.. Enumerable.Range(61, 6).Select(step => $"proc{step}_1入力成功"), "ex3_err", "ex5_err"]);
+        Dictionary<string, string?> save;
+        using (var earlier = new TestGame(2)) save = new(earlier.Play(Walkthrough.Of(2).Lines).Saved);
+        Assert.Equal("2", save["最終クリア"]);
+
+        using var game = new TestGame(5, save);
         Assert.Equal(("ex01", "6001"), (game.Player.Room, game.Player.Hint));
+        Assert.Empty(game.Player.Items);
 
         var player = game.Play(Walkthrough.Of(5).Lines);
         Assert.Equal(("オールクリアview", "6005"), (player.Screen, player.Hint));
         Assert.Equal(["z_itm_map"], player.Items);
+    }
+
+    [Fact]
+    public void The_checkpoints_of_earlier_stages_do_not_choose_the_first_room()
+    {
+        using var game = new TestGame(5, "ex2_err", "ex3_err", "ex5_err");
+
+        Assert.Equal("ex01", game.Player.Room);
     }
 
     [Fact]
@@ -71,18 +84,18 @@ public sealed class Stage5Tests
     }
 
     [Fact]
-    public void The_guard_cannot_catch_the_player_while_the_tyre_bursts()
+    public void The_player_can_neither_be_caught_nor_leave_while_the_tyre_bursts()
     {
         using var game = After("itm_ex_mes");
         game.Tap($"{ToAnnex} 移動_ex_05_右 透明_ex6_パトカー 透明_ex06_car".Split(' '));
-        string[] guarded = ["透明_ex5_ball", "透明_ex5_pcroom"];
+        string[] annex = ["透明_ex5_ball", "透明_ex5_pcroom", "移動_ex_05_左", "移動_ex_05_右"];
 
         var player = game.Play("item z_itm_ex_mes; tap 透明_ex06_car_パンク; wait 4.5");
         Assert.Equal(("ex05", ""), (player.Room, player.CloseUp));
-        Assert.Empty(player.Tappable.Intersect(guarded));
+        Assert.Empty(player.Tappable.Intersect(annex));
 
         game.Play("settle");
-        Assert.Equal(guarded, guarded.Intersect(player.Tappable));
+        Assert.Equal(annex, annex.Intersect(player.Tappable));
     }
 
     [Fact]

@@ -67,9 +67,10 @@ public sealed partial class st5
         if (!UseUp(Scalpel.Item)) yield break;
         Done(TyreBurst);
 
-        // The player is taken to the annex while its guard is still there, and must not be caught for a stray tap.
-        string[] guarded = ["透明_ex5_ball", "透明_ex5_pcroom"];
-        Off(["透明_ex06_car_パンク", CloseButton, .. guarded]);
+        // The player is taken to the annex while its guard is still there, and must neither be caught for a stray tap
+        // nor walk back to a car that is about to leave.
+        string[] annex = ["透明_ex5_ball", "透明_ex5_pcroom", "移動_ex_05_左", "移動_ex_05_右"];
+        Off(["透明_ex06_car_パンク", CloseButton, .. annex]);
         yield return Seconds(1);
         yield return Film(1, "ex06_car_up_ani00");
         yield return Film(1.5, "ex06_car_up_ani01");
@@ -93,7 +94,7 @@ public sealed partial class st5
 
         Play("progress");
         Close();
-        On(guarded);
+        On(annex);
     }
 
     /// <summary>The backboard from the ground: a throw with the ball, and a closer look without it.</summary>

@@ -45,7 +45,10 @@ public sealed partial class st5 : EscapeStage
             Chest = new("ex02_room_rig_cl", Map),
         };
 
-    private static readonly Maze Drains = new("透明_ex03_hole_入る", Answer: [2, 2, 1, 2, 1, 1, 1, 2], StepSeconds: 0.5);
+    private static readonly Maze Drains = new("透明_ex03_hole_入る", Answer: [2, 2, 1, 2, 1, 1, 1, 2], StepSeconds: 0.5)
+    {
+        Waymarks = Numbered("ex42_fork_", 1, 8),
+    };
 
     protected override int Number => 5;
 
