@@ -11,8 +11,16 @@ internal sealed class DesktopGame(World world, GameWindow window)
     /// <summary>Game time stands still for whatever a stall lasts beyond this, so that no sequence skips its frames.</summary>
     private const double LongestFrame = 0.25;
 
+    /// <summary>A new scene's scripts start in one frame and set it up in the next. Those follow at once, and are not shown.</summary>
+    private const int FramesToSetUp = 2;
+
+    /// <summary>Seconds for which the window must keep its size before the pictures are drawn anew for it.</summary>
+    private const double ResizeRest = 0.15;
+
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double lastFrame;
+    private double? resizedAt;
+    private long readyInFrame;
     private long? drawnRevision;
     private bool isMinimised, isOver;
 
@@ -20,6 +28,7 @@ internal sealed class DesktopGame(World world, GameWindow window)
 
     public static void Run(string? dataFolder, ServerChoice server, bool debug)
     {
+        NativeHeap.ReturnLargeBlocks();
         var library = new SceneLibrary(ContentFolder.Root);
         var readAhead = new ReadAhead(library);
         if (!Fonts.AreInstalled) throw new CannotStartException(Fonts.MissingMessage);
@@ -48,6 +57,7 @@ internal sealed class DesktopGame(World world, GameWindow window)
 
     private unsafe void Loop(Speaker? speaker)
     {
+        world.Scenes.SceneLoaded += _ => readyInFrame = world.Frame + FramesToSetUp;
         while (!isOver)
         {
             SDL_Event next;
@@ -57,10 +67,17 @@ internal sealed class DesktopGame(World world, GameWindow window)
             speaker?.IsPaused = isMinimised;
             if (isMinimised) continue;
             if (SecondsToNextFrame <= 0) AdvanceFrame();
-            if (drawnRevision == world.Revision) continue;
-            drawnRevision = world.Revision;
-            window.Present(DisplayList.Of(world.Scenes.Roots));
+            while (world.Frame < readyInFrame) AdvanceFrame();
+            Draw();
         }
+    }
+
+    private void Draw()
+    {
+        if (clock.Elapsed.TotalSeconds > resizedAt + ResizeRest) (resizedAt, drawnRevision) = (null, null);
+        if (drawnRevision == world.Revision) return;
+        drawnRevision = world.Revision;
+        window.Present(DisplayList.Of(world.Scenes.Roots), stretch: resizedAt is not null);
     }
 
     private void AdvanceFrame()
@@ -87,7 +104,10 @@ internal sealed class DesktopGame(World world, GameWindow window)
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetMinimised(false);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                (resizedAt, drawnRevision) = (clock.Elapsed.TotalSeconds, null);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 drawnRevision = null;
                 break;
         }

@@ -1,4 +1,5 @@
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Mirudeone.Desktop;
@@ -11,6 +12,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly Renderer renderer = new();
+    private SKBitmap picture = new();
+    private float pictureScale;
 
     public GameWindow(string title)
     {
@@ -55,24 +58,35 @@ internal sealed unsafe class GameWindow : IDisposable
         return World.Screen.Contains(point) ? point : null;
     }
 
-    public void Present(DisplayList screen)
+    /// <param name="screen">What to show.</param>
+    /// <param name="stretch">Keeps to the size drawn last and stretches that to fit, which is blurred but quick.</param>
+    public void Present(DisplayList screen, bool stretch)
     {
         var target = SDL_GetWindowSurface(window);
         if (target is null) return;
 
         var (area, scale) = Fit(new(target->w, target->h));
-        using var picture = renderer.Snapshot(screen, scale);
-        using var pixels = picture.PeekPixels();
-        var source = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
-        SDL_FillSurfaceRect(target, null, SDL_MapSurfaceRGB(target, 0, 0, 0));
-        SDL_BlitSurface(source, null, target, &area);
+        if (picture.IsEmpty || (scale != pictureScale && !stretch))
+        {
+            picture.Dispose();
+            (picture, pictureScale) = (new(area.w, area.h, SKColorType.Bgra8888, SKAlphaType.Premul), scale);
+        }
+        using (var canvas = new SKCanvas(picture)) renderer.Draw(screen, canvas, pictureScale);
+
+        var source = SDL_CreateSurfaceFrom(
+            picture.Width, picture.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.GetPixels(), picture.RowBytes);
+        if (area.w < target->w || area.h < target->h) SDL_FillSurfaceRect(target, null, SDL_MapSurfaceRGB(target, 0, 0, 0));
+        SDL_BlitSurfaceScaled(source, null, target, &area, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
         SDL_DestroySurface(source);
         SDL_UpdateWindowSurface(window);
+
+        renderer.LookAhead(screen, pictureScale);
     }
 
     public void Dispose()
     {
         renderer.Dispose();
+        picture.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
     }

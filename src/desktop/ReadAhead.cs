@@ -6,7 +6,7 @@ namespace Mirudeone.Desktop;
 internal sealed class ReadAhead
 {
     /// <summary>The scenes that come back again and again, in the order in which a player first meets them.</summary>
-    private static readonly string[] Resident = ["boot", "gameenv", "title", "ui", "gamefront", "commonitems", "select"];
+    private static readonly string[] Resident = ["boot", "gameenv", "ads", "title", "ui", "gamefront", "commonitems", "select"];
 
     private readonly BlockingCollection<string> scenes = [];
     private readonly List<SceneSource> resident = [];
@@ -21,12 +21,11 @@ internal sealed class ReadAhead
 
     private void Work(SceneLibrary library)
     {
-        var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
         foreach (var name in scenes.GetConsumingEnumerable())
         {
             if (library.Read(name) is not { } scene) continue;
             if (Resident.Contains(name) && !resident.Contains(scene)) resident.Add(scene);
-            Parallel.ForEach(scene.AllPictures, halfTheCores, picture => picture.Prepare());
+            foreach (var picture in scene.AllPictures) picture.Prepare();
         }
     }
 }

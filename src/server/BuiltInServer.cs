@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Mirudeone.Server;
@@ -36,7 +35,8 @@ public sealed class BuiltInServer : IDisposable
         listener.Dispose();
     }
 
-    private static string RandomText() => RandomNumberGenerator.GetHexString(CipherKey.Length);
+    /// <summary>32 hexadecimal digits from the system's secure source, without loading OpenSSL, which a player may not have.</summary>
+    private static string RandomText() => Guid.NewGuid().ToString("N");
 
     private async Task AcceptAsync()
     {

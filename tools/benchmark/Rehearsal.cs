@@ -12,8 +12,7 @@ internal sealed class Rehearsal : IDisposable
     private readonly Renderer renderer = new();
     private readonly List<Tap> taps = [];
     private string line = "";
-    private uint[] picture = new uint[Screen.Width * Screen.Height];
-    private double lastAnswer;
+    private (double Time, uint[] Picture) lastAnswer;
 
     /// <summary>Starts on the title, with a copy of that save.</summary>
     public Rehearsal(SaveFolder save)
@@ -21,8 +20,8 @@ internal sealed class Rehearsal : IDisposable
         data = save.Copy();
         Player = new(new(data.Path));
         Node.FindAny<ParticleEmitter>()!.Enabled = false;
-        Title = Look();
-        lastAnswer = Player.World.Time;
+        lastAnswer = (Player.World.Time, Look());
+        Title = new(new uint[Screen.Width * Screen.Height], lastAnswer.Picture);
         Player.AroundClick = Note;
     }
 
@@ -49,22 +48,24 @@ internal sealed class Rehearsal : IDisposable
 
     private void Note(Vector2 point, Action click)
     {
-        var (scene, delay, cue) = (Player.World.Scenes.Active!, Player.World.Time - lastAnswer, Look());
+        var (scene, delay, before) = (Player.World.Scenes.Active!, Player.World.Time - lastAnswer.Time, Look());
+        var cue = new Change(lastAnswer.Picture, before);
+
         click();
         var entersStage = Player.World.Scenes.Active != scene && Player.Scene != "title";
         while (entersStage && Player.Room == "") Player.Frame();
-        taps.Add(new($"{scene.Name}: {line}", delay, cue, point, Look(), entersStage));
-        lastAnswer = Player.World.Time;
+        lastAnswer = (Player.World.Time, Look());
+
         Player.Wait(Pause);
+        taps.Add(new($"{scene.Name}: {line}", delay, cue, point, new(before, lastAnswer.Picture), new(before, Look()), entersStage));
     }
 
-    private Change Look()
+    private uint[] Look()
     {
         using var image = renderer.Snapshot(DisplayList.Of(Player.World.Scenes.Roots));
         using var pixels = image.PeekPixels();
-        var before = picture;
-        picture = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()).ToArray();
+        var picture = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()).ToArray();
         foreach (ref var pixel in picture.AsSpan()) pixel &= 0xffffff;
-        return new(before, picture);
+        return picture;
     }
 }

@@ -24,8 +24,8 @@ internal sealed partial class Screen : IDisposable
     public Screen()
     {
         var arguments = $"-displayfd 1 -screen 0 {FullWidth}x{FullHeight}x24 -fbdir {folder.Path} -nocursor";
-        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
-        Name = ":" + server.StandardOutput.ReadLine();
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new PlayException($"Xvfb: {server.StandardError.ReadToEnd()}"));
         connection = XOpenDisplay(Name);
 
         // The file is a window dump: a header that begins with its own length, 256 colours of 12 bytes, then the pixels.

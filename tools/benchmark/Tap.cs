@@ -5,7 +5,8 @@ namespace Mirudeone.Benchmark;
 /// <param name="Delay">Seconds since the answer to the tap before.</param>
 /// <param name="Cue">What time alone changes on the screen meanwhile.</param>
 /// <param name="Answer">What the tap changes at once or, if it enters a stage, by the time that the stage stands.</param>
-internal sealed record Tap(string Name, double Delay, Change Cue, Vector2 Point, Change Answer, bool EntersStage)
+/// <param name="Sequel">The change a moment later, which counts in place of an answer that passed too quickly to be seen.</param>
+internal sealed record Tap(string Name, double Delay, Change Cue, Vector2 Point, Change Answer, Change Sequel, bool EntersStage)
 {
     /// <summary>A real frame may come a little late, so a real sequence lasts a little longer than a rehearsed one.</summary>
     private const double Slack = 1.05;
@@ -22,7 +23,7 @@ internal sealed record Tap(string Name, double Delay, Change Cue, Vector2 Point,
         WaitForTurn(screen);
         var clock = Stopwatch.StartNew();
         screen.Click(Point);
-        Screen.WaitFor($"the answer to {Name}", () => Answer.IsOn(screen));
+        Screen.WaitFor($"the answer to {Name}", () => Answer.IsOn(screen) || (!Sequel.IsNone && Sequel.IsOn(screen)));
         return clock.Elapsed.TotalMilliseconds;
     }
 }

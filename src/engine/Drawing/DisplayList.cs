@@ -21,6 +21,8 @@ public sealed class DisplayList
 
     public Box Area { get; }
 
+    internal IEnumerable<Image> Images => items.Select(item => item.Graphic).OfType<Image>();
+
     public static DisplayList Of(IEnumerable<Node> roots)
     {
         var list = new DisplayList(World.Screen);
@@ -49,6 +51,12 @@ public sealed class DisplayList
         }
         return null;
     }
+
+    /// <summary>From the top view down: the views that its hot-spots open, then its own pictures, the hidden ones too.</summary>
+    internal IEnumerable<Image> LikelyNext() => Enumerable.Reverse(items)
+        .Where(item => item.Graphic is TapArea { TakesTaps: true })
+        .Select(item => item.Graphic.Node)
+        .SelectMany(node => node.Get<Button>()?.Opens is { } view ? Alone(view).Images : node.Blueprint.IsFile ? node.GetAll<Image>() : []);
 
     private void Add(Node node, Vector2 origin, Box clip, Matrix3x2 turn)
     {

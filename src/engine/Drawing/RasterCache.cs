@@ -1,78 +1,127 @@
-using SkiaSharp;
+using Key = (Mirudeone.Engine.Picture Picture, float Scale);
 
 namespace Mirudeone.Engine;
 
-/// <summary>A picture as pixels, cropped to what it draws; none where it draws nothing.</summary>
-internal sealed record Raster(SKImage? Pixels, int Left, int Top)
+/// <summary>Keeps as pixels what the screen shows, what it may show next and what it showed lately, in that order of rank.</summary>
+internal sealed class RasterCache : IDisposable
 {
-    public long Bytes => Pixels is null ? 0 : 4L * Pixels.Width * Pixels.Height;
+    /// <summary>The share of the budget that guesses may take. The rest is for the way back.</summary>
+    private const double ShareForGuesses = 0.75;
 
-    public long LastUse { get; set; }
-}
+    private readonly Lock gate = new();
+    private readonly Dictionary<Key, Entry> entries = [];
+    private Queue<Key> guesses = [];
+    private long roomForGuesses, screens;
+    private bool isGuessing;
 
-/// <summary>Keeps the pictures shown lately as pixels, within a budget.</summary>
-internal sealed class RasterCache(long budgetInBytes) : IDisposable
-{
-    private const int BandHeight = 64;
+    public long BudgetInBytes { get; set; }
 
-    private readonly Dictionary<(Picture Picture, float Scale), Raster> rasters = [];
-    private long screens;
+    /// <summary>For a picture that the latest <see cref="Provide"/> asked for.</summary>
+    public Raster Get(Picture picture, float scale) => Claim((picture, scale)).Raster.Value;
 
-    public Raster Get(Picture picture, float scale) => rasters[(picture, scale)];
-
-    /// <summary>Makes sure of all that one screen needs, on every core, and drops the oldest of the rest.</summary>
-    public void Provide(IReadOnlyList<(Picture Picture, float Scale)> needed)
+    /// <summary>Makes sure of all that one screen needs, on every core. Guesses made before it no longer count.</summary>
+    public void Provide(IEnumerable<Key> needed)
     {
-        var missing = needed.Where(key => !rasters.ContainsKey(key)).Distinct().ToArray();
-        var made = new Raster[missing.Length];
-        Parallel.For(0, missing.Length, i => made[i] = Rasterise(missing[i].Picture.Recording, missing[i].Scale));
-        foreach (var (key, raster) in missing.Zip(made))
+        Entry[] claimed;
+        lock (gate)
         {
-            rasters[key] = raster;
-            if (key.Picture.Failure is { } failure) Log.Error(failure);
+            guesses.Clear();
+            screens++;
+            claimed = [.. needed.Distinct().Select(Claim)];
         }
+        Parallel.ForEach(claimed.Where(entry => !entry.Raster.IsValueCreated).ToArray(), entry => _ = entry.Raster.Value);
+        Trim();
 
-        screens++;
-        foreach (var key in needed) rasters[key].LastUse = screens;
-        if (missing.Length > 0) Trim();
+        foreach (var entry in claimed.Where(entry => !entry.WasShown))
+        {
+            entry.WasShown = true;
+            if (entry.Key.Picture.Failure is { } failure) Log.Error(failure);
+        }
+    }
+
+    /// <summary>Makes these ready in the background, from the first, as far as there is room.</summary>
+    public void Guess(IEnumerable<Key> likely)
+    {
+        lock (gate)
+        {
+            guesses = new(likely.Distinct());
+            roomForGuesses = (long)(BudgetInBytes * ShareForGuesses);
+            if (isGuessing) return;
+            isGuessing = true;
+        }
+        Task.Run(WorkThroughGuesses);
     }
 
     public void Dispose()
     {
-        foreach (var raster in rasters.Values) raster.Pixels?.Dispose();
-        rasters.Clear();
+        lock (gate)
+        {
+            guesses.Clear();
+            foreach (var entry in entries.Values.Where(entry => entry.Raster.IsValueCreated).ToArray()) Drop(entry);
+        }
+    }
+
+    private void WorkThroughGuesses()
+    {
+        for (long bytes = 0; NextGuess(bytes) is { } entry;)
+        {
+            var isNew = !entry.Raster.IsValueCreated;
+            bytes = entry.Raster.Value.Bytes;
+            if (isNew) Trim();
+        }
+    }
+
+    private Entry? NextGuess(long bytesOfLast)
+    {
+        lock (gate)
+        {
+            roomForGuesses -= bytesOfLast;
+            isGuessing = roomForGuesses > 0 && guesses.Count > 0;
+            return isGuessing ? Claim(guesses.Dequeue()) : null;
+        }
+    }
+
+    /// <summary>What has been claimed is not dropped before the next screen.</summary>
+    private Entry Claim(Key key)
+    {
+        lock (gate)
+        {
+            if (!entries.TryGetValue(key, out var entry)) entries[key] = entry = new(key);
+            entry.LastScreen = screens;
+            return entry;
+        }
     }
 
     private void Trim()
     {
-        var excess = rasters.Values.Sum(raster => raster.Bytes) - budgetInBytes;
-        foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastUse).ToArray())
+        lock (gate)
         {
-            if (excess <= 0 || raster.LastUse == screens) return;
-            excess -= raster.Bytes;
-            raster.Pixels?.Dispose();
-            rasters.Remove(key);
+            var excess = entries.Values.Sum(entry => entry.Bytes) - BudgetInBytes;
+            if (excess <= 0) return;
+            foreach (var entry in entries.Values.Where(entry => entry.Raster.IsValueCreated).OrderBy(entry => entry.LastScreen).ToArray())
+            {
+                if (excess <= 0 || entry.LastScreen == screens) return;
+                excess -= entry.Bytes;
+                Drop(entry);
+            }
         }
     }
 
-    private static Raster Rasterise(SKPicture recording, float scale)
+    private void Drop(Entry entry)
     {
-        var area = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(recording.CullRect), outwards: true);
-        if (area.Width <= 0 || area.Height <= 0) return new(null, 0, 0);
+        entries.Remove(entry.Key);
+        entry.Raster.Value.Pixels?.Dispose();
+    }
 
-        using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        var pixels = bitmap.GetPixels();
-        Parallel.For(0, (area.Height + BandHeight - 1) / BandHeight, band =>
-        {
-            var top = band * BandHeight;
-            var info = bitmap.Info.WithSize(area.Width, Math.Min(BandHeight, area.Height - top));
-            using var surface = SKSurface.Create(info, pixels + top * bitmap.RowBytes, bitmap.RowBytes);
-            surface.Canvas.Clear();
-            surface.Canvas.Translate(-area.Left, -area.Top - top);
-            surface.Canvas.Scale(scale);
-            recording.Playback(surface.Canvas);
-        });
-        bitmap.SetImmutable();
-        return new(SKImage.FromBitmap(bitmap), area.Left, area.Top);
+    private sealed class Entry(Key key)
+    {
+        public Key Key { get; } = key;
+
+        /// <summary>Made by whichever thread wants it first.</summary>
+        public Lazy<Raster> Raster { get; } = new(() => Engine.Raster.Of(key.Picture, key.Scale));
+
+        public long Bytes => Raster.IsValueCreated ? Raster.Value.Bytes : 0;
+        public long LastScreen { get; set; }
+        public bool WasShown { get; set; }
     }
 }

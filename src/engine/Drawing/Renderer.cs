@@ -3,18 +3,20 @@ using SkiaSharp;
 namespace Mirudeone.Engine;
 
 /// <summary>Draws display lists: the same pixels with and without a window.</summary>
-public sealed class Renderer(long cacheBytes = 64 << 20) : IDisposable
+public sealed class Renderer : IDisposable
 {
+    /// <summary>The bytes of pixels kept at design size. A larger screen gets more, up to <see cref="LargestCache"/>.</summary>
+    private const long UsualCache = 96 << 20, LargestCache = 3 * UsualCache;
+
     private static readonly SKColor Backdrop = new(0x10, 0x13, 0x22);
 
-    private readonly RasterCache rasters = new(cacheBytes);
+    private readonly RasterCache rasters = new();
 
     /// <summary>Fills the canvas from its top left corner, at that many pixels to a design unit.</summary>
     public void Draw(DisplayList list, SKCanvas canvas, float scale)
     {
-        rasters.Provide([.. list.Items.Select(item => item.Graphic).OfType<Image>()
-            .Where(image => image.Sprite is not null)
-            .Select(image => (image.Sprite!, scale * image.SpriteScale))]);
+        rasters.BudgetInBytes = Math.Min((long)(UsualCache * scale * scale), LargestCache);
+        rasters.Provide(PicturesOf(list.Images, scale));
 
         canvas.Clear(Backdrop);
         foreach (var item in list.Items)
@@ -31,6 +33,9 @@ public sealed class Renderer(long cacheBytes = 64 << 20) : IDisposable
         }
     }
 
+    /// <summary>After drawing that list: prepares in the background what a tap or a moment's time may add to it.</summary>
+    public void LookAhead(DisplayList list, float scale) => rasters.Guess(PicturesOf(list.LikelyNext(), scale));
+
     public SKImage Snapshot(DisplayList list, float scale = 1)
     {
         var size = Vector2.Round(list.Area.Size * scale);
@@ -40,4 +45,7 @@ public sealed class Renderer(long cacheBytes = 64 << 20) : IDisposable
     }
 
     public void Dispose() => rasters.Dispose();
+
+    private static IEnumerable<(Picture, float)> PicturesOf(IEnumerable<Image> images, float scale) =>
+        images.Where(image => image.Sprite is not null).Select(image => (image.Sprite!, scale * image.SpriteScale));
 }

@@ -7,6 +7,9 @@ public sealed class Button : Component
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>The view that a tap is likely to bring on screen, so that it can be drawn ahead.</summary>
+    public Node? Opens { get; set; }
+
     /// <summary>Whether a tap would reach anybody.</summary>
     public bool IsListening => Enabled && listeners.Count > 0;
 

@@ -70,7 +70,7 @@ public abstract partial class EscapeStage : StageScript
 
     protected void PickUps(params PickUp[] pickUps)
     {
-        foreach (var pickUp in pickUps) Tap(pickUp.HotSpot, _ => Take(pickUp));
+        foreach (var pickUp in pickUps) TapToOpen(pickUp.HotSpot, pickUp.Item, () => Take(pickUp));
     }
 
     protected void Take(PickUp pickUp)

@@ -82,12 +82,19 @@ public abstract class StageScript : Script
 
     protected void TapSequence(string hotSpot, Func<SceneObject, IEnumerable<Wait>> handler) => Tap(hotSpot, me => me.Run(handler(me)));
 
+    /// <summary>Binds a handler that shows that view, which is then drawn ahead whenever the hot-spot is on screen.</summary>
+    protected void TapToOpen(string hotSpot, string view, Action handler)
+    {
+        Tap(hotSpot, _ => handler());
+        SceneObject.Named(hotSpot).button.Opens = Node.Find(view);
+    }
+
     /// <summary>For a stage whose handlers all begin alike, as by closing the dialogue line.</summary>
     protected virtual void BeforeEveryTap() { }
 
     protected void RoomMoves(params (string HotSpot, string Room)[] moves)
     {
-        foreach (var (hotSpot, room) in moves) Tap(hotSpot, _ => MoveTo(room));
+        foreach (var (hotSpot, room) in moves) TapToOpen(hotSpot, room, () => MoveTo(room));
     }
 
     /// <summary>Room moves whose hot-spots lie in a close-up, which they close first.</summary>
@@ -95,7 +102,7 @@ public abstract class StageScript : Script
     {
         foreach (var (hotSpot, room) in moves)
         {
-            Tap(hotSpot, _ =>
+            TapToOpen(hotSpot, room, () =>
             {
                 Close();
                 MoveTo(room);
@@ -105,7 +112,7 @@ public abstract class StageScript : Script
 
     protected void CloseUps(params (string HotSpot, string CloseUp)[] openers)
     {
-        foreach (var (hotSpot, closeUp) in openers) Tap(hotSpot, _ => Push(closeUp));
+        foreach (var (hotSpot, closeUp) in openers) TapToOpen(hotSpot, closeUp, () => Push(closeUp));
     }
 
     protected void Dials(IEnumerable<Dial> dials)

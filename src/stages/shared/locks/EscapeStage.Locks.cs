@@ -142,7 +142,7 @@ public abstract partial class EscapeStage
     private void BindKeypad(Keypad keypad, Func<IEnumerable<Wait>> reveal)
     {
         var entry = new CodeEntry(keypad.Answer);
-        Tap(keypad.Opener, _ =>
+        TapToOpen(keypad.Opener, keypad.View, () =>
         {
             Push(keypad.View);
             entry.Clear();

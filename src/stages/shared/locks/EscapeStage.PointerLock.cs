@@ -5,7 +5,7 @@ public abstract partial class EscapeStage
     private void BindPointer(PointerLock pointer, Func<IEnumerable<Wait>> reveal)
     {
         var entry = new CodeEntry(pointer.Answer);
-        Tap(pointer.Opener, _ =>
+        TapToOpen(pointer.Opener, pointer.View, () =>
         {
             Push(pointer.View);
             if (pointer.Reset is null) StartAfresh();
