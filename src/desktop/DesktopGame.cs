@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Mirudeone.Desktop;
 
 /// <summary>The game in a window: sleeps until an event or the next frame, and draws only what has changed.</summary>
-internal sealed class DesktopGame(World world, GameWindow window)
+internal sealed class DesktopGame(World world, GameWindow window, ReadAhead readAhead)
 {
     /// <summary>Game time stands still for whatever a stall lasts beyond this, so that no sequence skips its frames.</summary>
     private const double LongestFrame = 0.25;
@@ -20,22 +20,27 @@ internal sealed class DesktopGame(World world, GameWindow window)
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double lastFrame;
     private double? resizedAt;
-    private long readyInFrame;
+    private long readyInFrame = 1;
     private long? drawnRevision;
     private bool isMinimised, isOver;
 
     private double SecondsToNextFrame => lastFrame + 1.0 / world.FrameRate - clock.Elapsed.TotalSeconds;
 
-    public static void Run(string? dataFolder, ServerChoice server, bool debug)
+    public static void Run(string? dataFolder, string? serverAddress, bool debug)
     {
         NativeHeap.ReturnLargeBlocks();
+
+        // Fonts, pictures and HTTP are each slow the first time, so they warm up side by side while the window opens.
+        var hasFont = Task.Run(() => Fonts.AreInstalled);
         var library = new SceneLibrary(ContentFolder.Root);
         var readAhead = new ReadAhead(library);
-        if (!Fonts.AreInstalled) throw new CannotStartException(Fonts.MissingMessage);
+        using var server = ServerChoice.FromOption(serverAddress);
+        using var web = new HttpWebClient();
+        if (serverAddress is null) _ = web.Get(server.Root);
 
         using var window = new GameWindow(Constans.アプリ名);
+        if (!hasFont.Result) throw new CannotStartException(Fonts.MissingMessage);
         using var speaker = Speaker.Open(Path.Combine(library.Root, "sounds"));
-        using var web = new HttpWebClient();
         var platform = new Platform
         {
             DataFolder = dataFolder ?? SDL_GetPrefPath("", "mirudeone") ?? ".",
@@ -45,9 +50,7 @@ internal sealed class DesktopGame(World world, GameWindow window)
             Sound = speaker?.Mixer,
             Display = window.Display,
         };
-        var world = Launcher.Start(platform, library, server, debug);
-        world.Scenes.SceneLoaded += scene => readAhead.Prepare(scene.Name);
-        new DesktopGame(world, window).Loop(speaker);
+        new DesktopGame(Launcher.Start(platform, library, server, debug), window, readAhead).Loop(speaker);
     }
 
     private static void OpenUrl(string url)
@@ -57,7 +60,8 @@ internal sealed class DesktopGame(World world, GameWindow window)
 
     private unsafe void Loop(Speaker? speaker)
     {
-        world.Scenes.SceneLoaded += _ => readyInFrame = world.Frame + FramesToSetUp;
+        world.Scenes.SceneLoaded += OnSceneLoaded;
+        window.Present(DisplayList.Of([]), stretch: false);
         while (!isOver)
         {
             SDL_Event next;
@@ -68,8 +72,14 @@ internal sealed class DesktopGame(World world, GameWindow window)
             if (isMinimised) continue;
             if (SecondsToNextFrame <= 0) AdvanceFrame();
             while (world.Frame < readyInFrame) AdvanceFrame();
-            Draw();
+            if (readAhead.IsTitleReady) Draw();
         }
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        readAhead.Prepare(scene.Name);
+        readyInFrame = world.Frame + FramesToSetUp;
     }
 
     private void Draw()

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Mirudeone.Desktop;
-using Mirudeone.Game;
 
 Option<string> data = new("--data") { Description = "The folder of preferences.json. Default: the user's data folder.", HelpName = "DIR" };
 Option<string> server = new("--server")
@@ -15,8 +14,7 @@ command.SetAction(line =>
 {
     try
     {
-        using var choice = ServerChoice.FromOption(line.GetValue(server));
-        DesktopGame.Run(line.GetValue(data), choice, line.GetValue(debug));
+        DesktopGame.Run(line.GetValue(data), line.GetValue(server), line.GetValue(debug));
         return 0;
     }
     catch (Exception failure) when (failure is ArgumentException or CannotStartException or DirectoryNotFoundException)

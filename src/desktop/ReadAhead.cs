@@ -5,27 +5,38 @@ namespace Mirudeone.Desktop;
 /// <summary>Reads scenes and puts their pictures together off the main thread, before anyone asks to see them.</summary>
 internal sealed class ReadAhead
 {
-    /// <summary>The scenes that come back again and again, in the order in which a player first meets them.</summary>
-    private static readonly string[] Resident = ["boot", "gameenv", "ads", "title", "ui", "gamefront", "commonitems", "select"];
+    private static readonly string[] UpToTitle = ["title", "boot", "gameenv", "ads"];
+    private static readonly string[] Interface = ["ui", "gamefront", "commonitems", "select"];
 
-    private readonly BlockingCollection<string> scenes = [];
-    private readonly List<SceneSource> resident = [];
+    private readonly BlockingCollection<string> scenes = [.. Interface];
+    private readonly SceneLibrary library;
+
+    /// <summary>These come back again and again, so the library must not let go of them.</summary>
+    private readonly ConcurrentDictionary<string, SceneSource> kept = [];
 
     public ReadAhead(SceneLibrary library)
     {
-        Array.ForEach(Resident, Prepare);
-        new Thread(() => Work(library)) { IsBackground = true, Name = nameof(ReadAhead) }.Start();
+        this.library = library;
+        new Thread(Work) { IsBackground = true, Name = nameof(ReadAhead) }.Start();
     }
+
+    /// <summary>Until then, drawing anything would only wait for the drawing libraries to load.</summary>
+    public bool IsTitleReady { get; private set; }
 
     public void Prepare(string scene) => scenes.Add(scene);
 
-    private void Work(SceneLibrary library)
+    private void Work()
     {
-        foreach (var name in scenes.GetConsumingEnumerable())
-        {
-            if (library.Read(name) is not { } scene) continue;
-            if (Resident.Contains(name) && !resident.Contains(scene)) resident.Add(scene);
-            foreach (var picture in scene.AllPictures) picture.Prepare();
-        }
+        // The player waits for these, so they get every core. The rest must not get in the game's way.
+        Parallel.ForEach(UpToTitle, name => Parallel.ForEach(PicturesOf(name), picture => picture.Prepare()));
+        IsTitleReady = true;
+        foreach (var picture in scenes.GetConsumingEnumerable().SelectMany(PicturesOf)) picture.Prepare();
+    }
+
+    private IEnumerable<Picture> PicturesOf(string name)
+    {
+        if (library.Read(name) is not { } scene) return [];
+        if (UpToTitle.Contains(name) || Interface.Contains(name)) kept[name] = scene;
+        return scene.AllPictures;
     }
 }

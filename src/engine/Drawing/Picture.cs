@@ -7,6 +7,9 @@ public sealed class Picture
 {
     private readonly Lazy<SKPicture> recording;
 
+    /// <summary>Until it is told to look, Skia uses none of the processor's newer vector instructions.</summary>
+    static Picture() => SKGraphics.Init();
+
     /// <param name="name">For error messages.</param>
     /// <param name="size">In design units; nothing is drawn outside it.</param>
     /// <param name="draw">Called once, on any thread.</param>

@@ -17,18 +17,23 @@ internal sealed record Raster(SKImage? Pixels, int Left, int Top)
         if (area.Width <= 0 || area.Height <= 0) return new(null, 0, 0);
 
         using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        var pixels = bitmap.GetPixels();
+        var (pixels, info) = (bitmap.GetPixels(), bitmap.Info);
+
+        // Skia makes a pattern's tile on first use. A thin strip goes first, lest every band make its own.
+        Draw(SKRectI.Create(area.Width / 2, 0, 1, area.Height));
         Parallel.For(0, (area.Height + BandHeight - 1) / BandHeight, band =>
-        {
-            var top = band * BandHeight;
-            var info = bitmap.Info.WithSize(area.Width, Math.Min(BandHeight, area.Height - top));
-            using var surface = SKSurface.Create(info, pixels + top * bitmap.RowBytes, bitmap.RowBytes);
-            surface.Canvas.Clear();
-            surface.Canvas.Translate(-area.Left, -area.Top - top);
-            surface.Canvas.Scale(scale);
-            recording.Playback(surface.Canvas);
-        });
+            Draw(new(0, band * BandHeight, area.Width, Math.Min((band + 1) * BandHeight, area.Height))));
         bitmap.SetImmutable();
         return new(SKImage.FromBitmap(bitmap), area.Left, area.Top);
+
+        void Draw(SKRectI part)
+        {
+            var corner = pixels + part.Top * info.RowBytes + part.Left * info.BytesPerPixel;
+            using var surface = SKSurface.Create(info.WithSize(part.Size), corner, info.RowBytes);
+            surface.Canvas.Clear();
+            surface.Canvas.Translate(-area.Left - part.Left, -area.Top - part.Top);
+            surface.Canvas.Scale(scale);
+            recording.Playback(surface.Canvas);
+        }
     }
 }
