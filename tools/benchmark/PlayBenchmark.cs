@@ -20,13 +20,14 @@ internal static class PlayBenchmark
         foreach (var (pass, taps) in scripts.Index())
         {
             var played = taps.Select(tap => (Tap: tap, Time: tap.Play(screen), game.Megabytes)).ToArray();
-            var answered = played.Where(each => each.Tap is { EntersStage: false, Answer.IsNone: false }).ToArray();
+            var answered = played.Where(each => each.Tap is { Outcome: Outcome.SameScene, Answer.IsNone: false }).ToArray();
+            var entries = played.Where(each => each.Tap.Outcome == Outcome.Stage).Select(each => each.Time).ToArray();
 
             Figures.Head();
             Figures.Row($"pass {pass + 1}: taps that change the picture at once", $"{answered.Length} of {taps.Length}", $"{empty.Times.Length}");
             Figures.Row("tap to picture: median, 99 in 100, slowest", Summary([.. answered.Select(each => each.Time)]), Summary(empty.Times));
             Figures.Row("taps slower than a frame", $"{answered.Count(each => each.Time > Frame)}", $"{empty.Times.Count(time => time > Frame)}");
-            Figures.Row("entering a stage", played.Where(each => each.Tap.EntersStage).Select(each => each.Time).ToArray().Spread());
+            Figures.Row($"entering a stage, median of {entries.Length}", entries.Spread());
             Figures.Row("memory: peak so far", $"{game.PeakMegabytes:F0} MB", $"{empty.Megabytes:F0} MB");
             Figures.Row("memory: mean, at the end", $"{played.Average(each => each.Megabytes):F0}, {game.Megabytes:F0} MB");
 

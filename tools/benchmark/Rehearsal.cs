@@ -52,12 +52,13 @@ internal sealed class Rehearsal : IDisposable
         var cue = new Change(lastAnswer.Picture, before);
 
         click();
-        var entersStage = Player.World.Scenes.Active != scene && Player.Scene != "title";
-        while (entersStage && Player.Room == "") Player.Frame();
+        var outcome = Player.World.Scenes.Active == scene ? Outcome.SameScene : Player.Scene == "title" ? Outcome.Title : Outcome.Stage;
+        if (outcome == Outcome.Title) Player.Settle();
+        while (outcome == Outcome.Stage && Player.Room == "") Player.Frame();
         lastAnswer = (Player.World.Time, Look());
 
         Player.Wait(Pause);
-        taps.Add(new($"{scene.Name}: {line}", delay, cue, point, new(before, lastAnswer.Picture), new(before, Look()), entersStage));
+        taps.Add(new($"{scene.Name}: {line}", delay, cue, point, new(before, lastAnswer.Picture), new(before, Look()), outcome));
     }
 
     private uint[] Look()

@@ -1,12 +1,14 @@
 namespace Mirudeone.Benchmark;
 
+internal enum Outcome { SameScene, Stage, Title }
+
 /// <summary>One tap of a rehearsed script.</summary>
 /// <param name="Name">Its scene and its line in the script.</param>
 /// <param name="Delay">Seconds since the answer to the tap before.</param>
 /// <param name="Cue">What time alone changes on the screen meanwhile.</param>
-/// <param name="Answer">What the tap changes at once or, if it enters a stage, by the time that the stage stands.</param>
+/// <param name="Answer">What the tap changes at once or, if it changes the scene, by the time that the new one stands.</param>
 /// <param name="Sequel">The change a moment later, which counts in place of an answer that passed too quickly to be seen.</param>
-internal sealed record Tap(string Name, double Delay, Change Cue, Vector2 Point, Change Answer, Change Sequel, bool EntersStage)
+internal sealed record Tap(string Name, double Delay, Change Cue, Vector2 Point, Change Answer, Change Sequel, Outcome Outcome)
 {
     /// <summary>A real frame may come a little late, so a real sequence lasts a little longer than a rehearsed one.</summary>
     private const double Slack = 1.05;
