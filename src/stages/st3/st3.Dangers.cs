@@ -81,7 +81,8 @@ public sealed partial class st3
         Guarded("透明_ex05_門", Unwatched, () => MoveTo("ex_07"), InKennelYard("ex_05_gate"));
         Danger("透明_ex05_忍者", () => Failure(ByKennel, overlay: 9, Attack("ex_05_ninja", 1.5)));
         Danger("透明_ex05_影_2", () => Failure(ByKennel, overlay: 11, [.. Attack("ex_05_ninja2", 1.5), new(Beat, "ex_05_ninja2_ani04")]));
-        Danger("透明_ex06_忍者_1", () => Failure(ByStable, overlay: 8, Selected == Bomb.Item ? Dud("ex_06_ninja") : Attack("ex_06_ninja", 1.5)));
+        Danger("透明_ex06_忍者_1", () =>
+            Failure(ByStable, overlay: 8, Selected == Bomb.Item ? Dud("ex_06_ninja") : Attack("ex_06_ninja", 1.5)));
         Danger("透明_ex06_門", () => InStableYard("ex_06_gate"));
     }
 

@@ -59,6 +59,7 @@ public sealed partial class st3 : EscapeStage
     {
         View = "lock_input_12_ex",
         Opener = "透明_ex_02_room_tansu_right_3",
+        AlsoOff = Numbered("透明_input_12_", 1, 2),
         Pause = 1.5,
         Chest = new("ex_02_room_tansu_right_cl02", Carrot),
     };

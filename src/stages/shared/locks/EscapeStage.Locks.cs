@@ -159,8 +159,8 @@ public abstract partial class EscapeStage
             yield return Seconds(keypad.FlashSeconds);
 
             Hide(key.Flash);
-            if (isLast && entry.IsComplete) Run(entry.IsRight ? Unlock(keypad, reveal) : Refuse());
             On(key.Switched);
+            if (isLast && entry.IsComplete) Run(entry.IsRight ? Unlock(keypad, reveal) : Refuse());
         }
 
         IEnumerable<Wait> Refuse()
