@@ -105,11 +105,12 @@ public sealed class Stage1Tests
     }
 
     [Fact]
-    public void A_gate_that_is_falling_cannot_be_entered()
+    public void A_gate_left_while_it_falls_cannot_be_entered_and_still_gives_its_tank()
     {
         using var game = new TestGame(stage: 1);
         game.Tap("透明_b200_2", "透明_200_door");
         Assert.DoesNotContain("透明_b200_2", game.Play("tap 透明_200_door_pori; tap 閉じるボタン").Tappable);
+        Assert.Equal([FirstTank], game.Play("settle").Items);
     }
 
     [Fact]
