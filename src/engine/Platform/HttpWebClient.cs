@@ -15,7 +15,10 @@ public sealed class HttpWebClient(TimeSpan timeLimit) : IWebClient, IDisposable
     {
         var address = new Uri(url);
         using var answer = await (address.IsLoopback ? direct : outside).Value.GetAsync(address);
-        return await answer.Content.ReadAsStringAsync();
+
+        // Always as UTF-8: a server may announce a character set that .NET does not know, such as Shift_JIS.
+        using var body = new StreamReader(await answer.Content.ReadAsStreamAsync());
+        return await body.ReadToEndAsync();
     });
 
     public void Dispose()

@@ -11,7 +11,7 @@ public sealed class Download(string url) : Wait
     public string Text => Completed ? answer.Result : "";
 
     /// <summary>Why no answer came.</summary>
-    public string Failure => answer.IsCanceled ? "no answer in time" : answer.Exception?.InnerException?.Message ?? "";
+    public string Failure => answer.IsCanceled ? "no answer in time" : answer.Exception?.InnerException?.GetBaseException().Message ?? "";
 
     internal override bool IsOver(World world) => answer.IsCompleted;
 }

@@ -32,7 +32,7 @@ public sealed class XmlLoader : Script
         if (!download.Completed)
         {
             Log.Debug("cannt load confstring");
-            Failure = $"{url}: {download.Failure}";
+            NoteFailure(url, download.Failure);
             onError();
             yield break;
         }
@@ -65,8 +65,12 @@ public sealed class XmlLoader : Script
         catch (Exception failure)
         {
             Log.Debug(url + loggable + failure);
-            Failure = $"{url}: the answer is not a readable document ({failure.Message.ReplaceLineEndings(" ")})";
+            NoteFailure(url, $"the answer is not a readable document ({failure.Message})");
             return false;
         }
     }
+
+    /// <summary>The reason may quote the server, whose control characters must not reach the terminal.</summary>
+    private void NoteFailure(string url, string reason) =>
+        Failure = $"{url}: {string.Concat(reason.Select(letter => char.IsControl(letter) ? ' ' : letter))}";
 }
