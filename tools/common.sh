@@ -23,10 +23,17 @@ window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2)
 
 # build PROJECT: builds it unless no source has changed since the last time. Prints only on failure.
 build() {
-  local stamp output
+  local stamp
   stamp="$root/artifacts/$(basename "$1").built"
+  mkdir -p "$root/artifacts"
+  # Commands started side by side take turns, so that only the first one builds.
+  { ! command -v flock >/dev/null || flock 9; build_if_stale "$1" "$stamp" 9>&-; } 9>"$root/artifacts/build.lock"
+}
+
+build_if_stale() {
+  local stamp=$2 output
   if [ -f "$stamp" ] && [ -z "$(find "$root/src" "$root/tools" "$root"/*.props -newer "$stamp" -print -quit)" ]; then return 0; fi
-  mkdir -p "$root/artifacts" && touch "$stamp.new"
+  touch "$stamp.new"
   output=$(dotnet build "$root/$1" -c Release -v quiet 2>&1 </dev/null) || { echo "$output" >&2; exit 1; }
   mv "$stamp.new" "$stamp"
 }

@@ -42,6 +42,13 @@ public sealed class HintTests : IDisposable
     }
 
     [Fact]
+    public void Settling_waits_for_what_an_ad_reports_in_its_last_step()
+    {
+        game.Configure("広告報酬Oru比率", "100");
+        Assert.StartsWith("Oru広告でエラーが発生しました。", After("ヒントボタン"));
+    }
+
+    [Fact]
     public void The_store_tidies_texts_and_stops_at_a_repeated_id()
     {
         var document = SafeXml.Parse("""<r><ヒント 項目="a" ヒント1=" 上\n下\n"/><ヒント 項目="a" ヒント1="again"/><ヒント 項目="b" ヒント1="late"/></r>""");

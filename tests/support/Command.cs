@@ -11,7 +11,12 @@ public sealed class Command : IDisposable
 
     public Command(string program, IEnumerable<string> arguments, string? display = null)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = "none";
         process = Process.Start(start)!;
@@ -25,6 +30,13 @@ public sealed class Command : IDisposable
     }
 
     public string ReadLine() => process.StandardOutput.ReadLine() ?? "";
+
+    /// <summary>Sends one line, and waits for one in answer while the input stays open.</summary>
+    public string Ask(string line)
+    {
+        process.StandardInput.WriteLine(line);
+        return process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result ?? "";
+    }
 
     public (int ExitCode, string Output, string Errors) Finish(string input = "")
     {

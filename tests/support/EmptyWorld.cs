@@ -1,6 +1,6 @@
 namespace Mirudeone.Tests;
 
-/// <summary>A world without the game, on a manual clock, for trying scripts and files by themselves. An error left in its log fails the test.</summary>
+/// <summary>A world without the game, for trying scripts and files by themselves. An error left in its log fails the test.</summary>
 public sealed class EmptyWorld : IDisposable
 {
     private static readonly SceneLibrary GameLibrary = new(ContentFolder.Root, keepAll: true);

@@ -17,5 +17,6 @@ public sealed class Walkthrough(string name)
     }
 
     /// <summary>For a resume line: the commands that lead from where a restart puts the player to that line.</summary>
-    public string? WayBackTo(int line) => Lines[line].StartsWith(ResumeMark, StringComparison.Ordinal) ? Lines[line][ResumeMark.Length..] : null;
+    public string? WayBackTo(int line) =>
+        Lines[line].StartsWith(ResumeMark, StringComparison.Ordinal) ? Lines[line][ResumeMark.Length..] : null;
 }

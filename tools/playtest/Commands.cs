@@ -7,6 +7,7 @@ namespace Mirudeone.Playtest;
 /// <summary>The language of walkthroughs: one command a line, answered by "ok" or by JSON.</summary>
 public sealed class Commands(Player player)
 {
+    private static readonly char[] Blanks = [' ', '\t'];
     private static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private int soundsTold, errorsTold;
@@ -15,14 +16,14 @@ public sealed class Commands(Player player)
     /// <exception cref="PlayException">The command makes no sense, or cannot be carried out now.</exception>
     public string? Execute(string line)
     {
-        switch (line.Split('#')[0].Trim().Split(' ', 2, StringSplitOptions.TrimEntries))
+        switch (line.Split('#')[0].Trim().Split(Blanks, 2, StringSplitOptions.TrimEntries))
         {
             case [""]: return null;
             case ["state"]: return State();
             case ["names"]: return JsonSerializer.Serialize(player.Names, Json);
             case ["tap", var name]: player.Tap(name); break;
             case ["item", var id]: player.Item(id); break;
-            case ["click", var point] when point.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var x, var y]:
+            case ["click", var point] when point.Split(Blanks, StringSplitOptions.RemoveEmptyEntries) is [var x, var y]:
                 player.Click(new((float)Number(x), (float)Number(y)));
                 break;
             case ["wait", var seconds]: player.Wait(Number(seconds)); break;
@@ -35,9 +36,10 @@ public sealed class Commands(Player player)
         return "ok";
     }
 
-    private static double Number(string text) => double.TryParse(text, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number)
-        ? number
-        : throw new PlayException($"\"{text}\" is no number");
+    private static double Number(string text) =>
+        double.TryParse(text, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number)
+            ? number
+            : throw new PlayException($"\"{text}\" is no number");
 
     private string State()
     {

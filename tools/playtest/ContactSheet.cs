@@ -32,17 +32,18 @@ public sealed class ContactSheet(float scale, bool outlineHotSpots = false) : ID
         cells.Add((label, outlineHotSpots ? WithOutlines(picture, view) : picture));
     }
 
-    /// <summary>Adds the view once for each hidden picture in it: by itself, or else over those before it. Leaves the view as it was.</summary>
+    /// <summary>Adds the view once for each hidden picture in it, alone or over those before. Leaves the view as it was.</summary>
     public void AddHiddenPictures(Node view, bool pileUp)
     {
         var before = view.GetAll<Graphic>().Select(graphic => (graphic, graphic.Enabled)).ToList();
         var hidden = view.SelfAndDescendants()
-            .Where(node => node.Blueprint.State != LoadState.On && !node.GetAll<Graphic>().TrueForAll(graphic => graphic.Enabled || graphic is TapArea))
+            .Where(node => node.Blueprint.State != LoadState.On)
+            .Where(node => node.GetAll<Graphic>().Exists(graphic => graphic is not TapArea && !graphic.Enabled))
             .ToArray();
         foreach (var node in hidden)
         {
             // Of a dial's faces, only one shows at a time.
-            foreach (var other in node.Parent?.Children.Where(other => other != node && IsSameDial(other, node)) ?? []) Switch(other, false);
+            foreach (var face in node.Parent?.Children.Where(other => IsSameDial(other, node)) ?? []) Switch(face, false);
             Switch(node, true);
             Add(view, "+ " + node.Name);
             if (!pileUp) Restore();
@@ -99,8 +100,10 @@ public sealed class ContactSheet(float scale, bool outlineHotSpots = false) : ID
         foreach (var area in view.GetAll<TapArea>().Where(area => area.Node != view))
         {
             using var ink = new SKPaint { Color = area.Enabled ? SKColors.Lime : SKColors.Magenta, IsAntialias = true, StrokeWidth = 2 };
-            canvas.DrawPoints(SKPointMode.Polygon, [.. area.Outline.Append(area.Outline[0]).Select(point => new SKPoint(point.X, point.Y))], ink);
-            canvas.DrawText(area.Node.Name, area.Bounds.X + 3, area.Bounds.Y + font.Size + (area.Enabled ? 0 : font.Size), SKTextAlign.Left, font, ink);
+            SKPoint[] corners = [.. area.Outline.Select(point => new SKPoint(point.X, point.Y))];
+            canvas.DrawPoints(SKPointMode.Polygon, [.. corners, corners[0]], ink);
+            var baseline = area.Bounds.Y + font.Size * (area.Enabled ? 1 : 2);
+            canvas.DrawText(area.Node.Name, area.Bounds.X + 3, baseline, SKTextAlign.Left, font, ink);
         }
         return surface.Snapshot();
     }

@@ -26,7 +26,8 @@ public sealed partial class Player
 
     public IReadOnlyDictionary<string, string?> Saved => GameStat.Entries;
 
-    public IEnumerable<string> Names => World.Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).Select(node => node.Name).Where(name => name != "");
+    public IEnumerable<string> Names =>
+        World.Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).Select(node => node.Name).Where(name => name != "");
 
     private static ItemBox? Box => SceneObject.Find(manyItemBox.Strip)?.Node.Get<ItemBox>();
 

@@ -65,9 +65,14 @@ public sealed partial class Player : IDisposable
     /// <summary>Lets time pass until no timed sequence runs.</summary>
     public void Settle()
     {
-        for (var end = World.Time + LongestSequence; World.IsBusy; Frame())
+        var end = World.Time + LongestSequence;
+        while (World.IsBusy)
         {
             if (World.Time > end) throw new PlayException($"a timed sequence is still running after {LongestSequence} s");
+            Frame();
+
+            // A sequence's last step may leave work for the next frame, as an ad does that reports to the hint screen.
+            if (!World.IsBusy) Frame();
         }
     }
 

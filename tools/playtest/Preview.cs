@@ -6,7 +6,8 @@ namespace Mirudeone.Playtest;
 internal sealed class Preview : Command
 {
     private readonly Argument<string> output = new("output") { Description = "The PNG file to write." };
-    private readonly Argument<string[]> inputs = new("files") { Description = "SVG files, or folders of them.", Arity = ArgumentArity.OneOrMore };
+    private readonly Argument<string[]> inputs =
+        new("files") { Description = "SVG files, or folders of them.", Arity = ArgumentArity.OneOrMore };
     private readonly Option<string> show = new("--show") { Description = "Objects to show, with commas between them." };
     private readonly Option<string> hide = new("--hide") { Description = "Objects to hide, with commas between them." };
     private readonly Option<bool> frames = new("--frames") { Description = "Also each hidden picture, over those before it." };
@@ -89,5 +90,6 @@ internal sealed class Preview : Command
     private static IEnumerable<string> Expand(string path) =>
         Directory.Exists(path) ? Directory.GetFiles(path, "*.svg").Order(StringComparer.Ordinal) : [path];
 
-    private static IEnumerable<string> FoldersAbove(string path) => Path.GetDirectoryName(path) is { } parent ? FoldersAbove(parent).Prepend(parent) : [];
+    private static IEnumerable<string> FoldersAbove(string path) =>
+        Path.GetDirectoryName(path) is { } parent ? FoldersAbove(parent).Prepend(parent) : [];
 }

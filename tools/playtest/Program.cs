@@ -12,9 +12,11 @@ var root = new RootCommand("Plays the game without a window. Commands: tap NAME,
     + "shot FILE.png, state, names, sheet DIR.") { data, server, stage, script, new Preview(), new MonkeyCommand() };
 root.SetAction(line =>
 {
+    if (line.GetValue(script) is ['-', ..] option) return Refuse($"There is no option '{option}'. See --help.");
+    if (line.GetValue(stage) is < 0 or > Progress.LastStage) return Refuse($"--stage takes a number from 0 to {Progress.LastStage}.");
+    if (!Fonts.AreInstalled) return Refuse(Fonts.MissingMessage);
     try
     {
-        if (!Fonts.AreInstalled) throw new ArgumentException(Fonts.MissingMessage);
         using var input = new StreamReader(line.GetValue(script) is { } file ? File.OpenRead(file) : Console.OpenStandardInput());
         using var choice = ServerChoice.FromOption(line.GetValue(server));
         using var temporary = new TempFolder();
@@ -23,13 +25,19 @@ root.SetAction(line =>
     }
     catch (Exception failure) when (failure is ArgumentException or IOException or UnauthorizedAccessException)
     {
-        Console.Error.WriteLine($"error: {failure.Message}");
-        return 2;
+        return Refuse(failure.Message);
     }
 });
 
 Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
-return root.Parse(args).Invoke();
+var parsed = root.Parse(args);
+return parsed.Errors.Count == 0 ? parsed.Invoke() : Refuse($"{parsed.Errors[0].Message} See --help.");
+
+static int Refuse(string reason)
+{
+    Console.Error.WriteLine($"error: {reason}");
+    return 2;
+}
 
 static bool Play(Player player, TextReader input)
 {
@@ -42,7 +50,7 @@ static bool Play(Player player, TextReader input)
         {
             if (commands.Execute(line) is { } answer) Console.WriteLine(answer);
         }
-        catch (Exception failure) when (failure is PlayException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is PlayException or ArgumentException or IOException or UnauthorizedAccessException)
         {
             Console.WriteLine($"error: {failure.Message}");
             allDone = false;

@@ -18,7 +18,8 @@ public static class Reach
     }
 
     /// <summary>The objects that would answer a tap now.</summary>
-    public static IEnumerable<Node> Tappable(DisplayList screen) => screen.Items.Select(item => item.Graphic).OfType<TapArea>().Select(Target).Distinct()
+    public static IEnumerable<Node> Tappable(DisplayList screen) => screen.Items
+        .Select(item => item.Graphic).OfType<TapArea>().Select(Target).Distinct()
         .Where(node => node.Get<Button>() is { IsListening: true } && PointOf(node, screen) is not null);
 
     private static Node Target(TapArea area) => area.Node.GetInParents<Button>()?.Node ?? area.Node;
@@ -28,6 +29,9 @@ public static class Reach
         const int across = 9;
         if (box.IsEmpty) yield break;
         yield return box.Centre;
-        for (var i = 0; i < across * across; i++) yield return box.Corner + box.Size * new Vector2(i % across + 0.5f, i / across + 0.5f) / across;
+        for (var i = 0; i < across * across; i++)
+        {
+            yield return box.Corner + box.Size * new Vector2(i % across + 0.5f, i / across + 0.5f) / across;
+        }
     }
 }

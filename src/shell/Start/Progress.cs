@@ -5,6 +5,7 @@ using com.korumbe.adv;
 public static class Progress
 {
     public const string StageKey = "ステージ", LastClearKey = "最終クリア";
+    public const int LastStage = 15;
 
     public static int Number(string key, int fallback) => Util.WholeNumber(GameStat.get値(key, ""), fallback);
 
