@@ -17,7 +17,7 @@ public sealed class Ad : Script
 
     public AdWakuVars? 広告設定の塊 { get; set; }
 
-    /// <summary>The game's folder on its server, ending in a slash, where web banners have their page. Set it before creating slots.</summary>
+    /// <summary>The server folder of the web banners' page, ending in a slash. Set it before creating slots.</summary>
     public string ゲームURL { get; set; } = "";
 
     public static IBannerAttach? getバナー(string name) => instance?.作成バナー一覧.GetValueOrDefault(name);

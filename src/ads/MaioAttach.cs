@@ -7,10 +7,12 @@ public abstract class MaioAttach() : ReportingAttach("mediaid", "zoneid")
 {
     protected override string TraceName => "Maio";
 
+    private bool MaioSetuped { get => Shared.Setuped; set => Shared.Setuped = value; }
+
     public override void build()
     {
         Log.Debug("Maio Build Start");
-        if (Shared.Setuped)
+        if (MaioSetuped)
         {
             Log.Debug("Maioのセットアップはすでに行われています。buildはキャンセルされました");
             return;
@@ -19,7 +21,7 @@ public abstract class MaioAttach() : ReportingAttach("mediaid", "zoneid")
         var maio = Maio.Instance;
         maio.Start(plist["mediaid"]);
         maio.TestMode = false;
-        Shared.Setuped = true;
+        MaioSetuped = true;
 
         maio.Failed += (_, reason) => ReportError($"Maioでエラーが発生しました。 reason={reason}");
         maio.Failed += (zone, reason) => Log.Debug($"xxxxxxxMaio.OnFailed({Quoted(zone)}, {reason})");

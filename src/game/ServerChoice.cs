@@ -31,7 +31,8 @@ public sealed class ServerChoice : IDisposable
 
     public void Dispose() => builtIn?.Dispose();
 
-    private static string Secret(string variable) => Environment.GetEnvironmentVariable(variable) is { Length: 32 } value && value.All(char.IsAscii)
-        ? value
-        : throw new ArgumentException($"With --server, {variable} must hold 32 ASCII characters.");
+    private static string Secret(string variable) =>
+        Environment.GetEnvironmentVariable(variable) is { Length: CipherKey.Length } value && value.All(char.IsAscii)
+            ? value
+            : throw new ArgumentException($"With --server, {variable} must hold {CipherKey.Length} ASCII characters.");
 }

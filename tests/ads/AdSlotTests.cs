@@ -11,7 +11,7 @@ public class AdSlotTests : AdFixture
     [InlineData("30 30", 60, null)]
     [InlineData("0 100", 0, 1)]
     [InlineData("-10 50 60", 40, 2)]
-    public void ANumberPicksTheEntryWhoseShareHoldsIt(string rates, int number, int? entry)
+    public void A_number_picks_the_entry_whose_share_holds_it(string rates, int number, int? entry)
     {
         var entries = rates.Split(' ').Select((rate, i) => $"""<asp name="{i}" rate="{rate}"/>""");
 
@@ -19,7 +19,7 @@ public class AdSlotTests : AdFixture
     }
 
     [Fact]
-    public void DrawsAgreeWithinAMillisecondAndVaryOverTime()
+    public void Draws_agree_within_a_millisecond_and_vary_over_time()
     {
         var slot = Parse("""<waku><asp name="a" rate="50"/><asp name="b" rate="50"/></waku>""").枠リスト[""];
         var drawn = Enumerable.Range(0, 200).Select(_ =>
@@ -37,19 +37,21 @@ public class AdSlotTests : AdFixture
     [InlineData("""<waku margin="abc"/>""")]
     [InlineData("""<waku><asp name="nend"/></waku>""")]
     [InlineData("""<waku><asp rate="1.5"/></waku>""")]
-    public void ABadConfigurationIsRefused(string slots) => Assert.Throws<FormatException>(() => Parse(slots));
+    public void A_bad_configuration_is_refused(string slots) => Assert.Throws<FormatException>(() => Parse(slots));
 
     [Fact]
-    public void ReadsEntriesAtAnyDepthAndNeverPrintsAKey()
+    public void Reads_entries_at_any_depth_and_never_prints_a_key()
     {
-        var slots = Parse($"""<waku name="外" type="t" margin=" -3 "><waku name="内" anchor="top"><asp name="n" rate="5">{Nend}</asp></waku></waku>""");
+        var slots = Parse($"""
+            <waku name="外" type="t" margin=" -3 "><waku name="内" anchor="top"><asp name="n" rate="5">{Nend}</asp></waku></waku>
+            """);
 
         const string entry = "{\n  [n](5%)  apikey=****/spotid=7/\n}\n";
         Assert.Equal($"外(t//-3){entry}内(/top/0){entry}", slots.ToString());
     }
 
     [Fact]
-    public void ASlotThatCannotBeServedGetsNoAdapter()
+    public void A_slot_that_cannot_be_served_gets_no_adapter()
     {
         Assert.Null(Ad.getバナー("動画"));
         Configure("""
@@ -78,7 +80,7 @@ public class AdSlotTests : AdFixture
     }
 
     [Fact]
-    public void ABadSpotIdFailsTheCreationEvenAsAFallback()
+    public void A_bad_spot_id_fails_the_creation_even_as_a_fallback()
     {
         Configure("""
             <waku name="動画" type="movie"><asp name="admob" rate="100"/></waku>
@@ -94,7 +96,7 @@ public class AdSlotTests : AdFixture
     [InlineData("banner320x50", "top", 0, 0, 640, 100)]
     [InlineData("banner300x250", "bottom", 170, 866, 300, 250)]
     [InlineData("banner300x250", "", 170, 443, 300, 250)]
-    public void ABannerIsSeenInItsPlaceOnlyWhileShown(string type, string anchor, int x, int y, int width, int height)
+    public void A_banner_is_seen_in_its_place_only_while_shown(string type, string anchor, int x, int y, int width, int height)
     {
         Configure(type, "nend", anchor);
         Registry.バナー作成("枠");
@@ -111,7 +113,7 @@ public class AdSlotTests : AdFixture
     [Theory]
     [InlineData(Conduct.Serves, true)]
     [InlineData(Conduct.FailsToLoad, false)]
-    public void ABannerShownEarlyAppearsIfItArrives(Conduct conduct, bool appears)
+    public void A_banner_shown_early_appears_if_it_arrives(Conduct conduct, bool appears)
     {
         AdNetwork.Nend.Conduct = conduct;
         Configure("banner320x50", "nend");
@@ -127,7 +129,7 @@ public class AdSlotTests : AdFixture
     [InlineData("banner320x50", "center", null, "l=0/t=875/r=0/b=875")]
     [InlineData("banner300x250", "top", null, "l=33/t=0/r=33/b=1077")]
     [InlineData("banner320x50", "bottom", 16, "l=0/t=1725/r=0/b=27")]
-    public void AWebBannerWorksOutItsMarginsAndAddress(string type, string anchor, int? margin, string expected)
+    public void A_web_banner_works_out_its_margins_and_address(string type, string anchor, int? margin, string expected)
     {
         Configure(type, "any", anchor, """<param name="param" value="abc"/>""");
         Registry.ゲームURL = "https://example.com/game/";
@@ -139,11 +141,12 @@ public class AdSlotTests : AdFixture
         }
 
         Assert.Equal($"WebviewWithEasyMargin: webview {expected}/画面密度=1", Game.Lines[^2]);
-        Assert.Equal("ADWEBVIEW URL=https://example.com/game/webview/banner.php?os=android&version=100&aid=10038&param=abc", Game.Lines[^1]);
+        Assert.Equal("ADWEBVIEW URL=https://example.com/game/webview/banner.php?os=android&version=100&aid=10038&param=abc",
+            Game.Lines[^1]);
     }
 
     [Fact]
-    public void AWebViewTakesItsMarginsFromARectangle()
+    public void A_web_view_takes_its_margins_from_a_rectangle()
     {
         var view = Game.Add<com.korumbe.WebviewWithEasyMargin>();
         (view.Node.Rect.Position, view.Node.Rect.OwnSize) = (new(20, -100), new(590, 996));

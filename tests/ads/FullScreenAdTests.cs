@@ -9,7 +9,7 @@ public class FullScreenAdTests : AdFixture
     [InlineData("nend")]
     [InlineData("admob")]
     [InlineData("maio")]
-    public void AVideoRewardsOnlyWhenWatchedToItsEndAndCanBePlayedAgain(string network)
+    public void A_video_rewards_only_when_watched_to_its_end_and_can_be_played_again(string network)
     {
         var video = Video(network);
 
@@ -39,7 +39,7 @@ public class FullScreenAdTests : AdFixture
     [InlineData("maio", Conduct.NotReady, Conduct.Serves, "start reward")]
     [InlineData("maio", Conduct.Skips, Conduct.Serves, "start skipped")]
     [InlineData("maio", Conduct.FailsToPlay, Conduct.Serves, "error")]
-    public void EveryRequestGetsOneAnswer(string network, Conduct others, Conduct nend, string expected)
+    public void Every_request_gets_one_answer(string network, Conduct others, Conduct nend, string expected)
     {
         (AdNetwork.Admob.Conduct, AdNetwork.Maio.Conduct, AdNetwork.Nend.Conduct) = (others, others, nend);
 
@@ -50,7 +50,7 @@ public class FullScreenAdTests : AdFixture
     }
 
     [Fact]
-    public void AShowThatFindsNothingLoadsForTheNext()
+    public void A_show_that_finds_nothing_loads_for_the_next()
     {
         AdNetwork.Nend.Conduct = Conduct.FailsToLoad;
         var video = Video("nend");
@@ -71,7 +71,7 @@ public class FullScreenAdTests : AdFixture
     [InlineData("nend", Conduct.NotReady, false)]
     [InlineData("admob", Conduct.FailsToLoad, false)]
     [InlineData("maio", Conduct.FailsToLoad, false)]
-    public void AnInterstitialShowsAndClosesEachTimeIfItsNetworkHasOne(string network, Conduct conduct, bool shows)
+    public void An_interstitial_shows_and_closes_each_time_if_its_network_has_one(string network, Conduct conduct, bool shows)
     {
         AdNetwork.Admob.Conduct = AdNetwork.Maio.Conduct = AdNetwork.Nend.Conduct = conduct;
         Configure("interstitial", network);
@@ -88,7 +88,7 @@ public class FullScreenAdTests : AdFixture
     }
 
     [Fact]
-    public void TheIncentiveAdReportsThatItHasNoPageAndWhatAPageWouldSay()
+    public void The_incentive_ad_reports_that_it_has_no_page_and_what_a_page_would_say()
     {
         Configure("""<waku name="インセンティブ広告"><asp rate="100"/></waku>""");
         Registry.インセンティブ広告作成();

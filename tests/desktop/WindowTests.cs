@@ -26,7 +26,8 @@ public sealed class WindowTests
         Until("オープニング終了", () => { });
 
         void Click(float x, float y, int times) =>
-            X("mousemove", "--window", window, $"{(int)(x * size[0] / 640)}", $"{(int)(y * size[1] / 1136)}", "click", "--repeat", $"{times}", "--delay", "1", "1");
+            X("mousemove", "--window", window, $"{(int)(x * size[0] / 640)}", $"{(int)(y * size[1] / 1136)}",
+                "click", "--repeat", $"{times}", "--delay", "1", "1");
 
         void Until(string key, Action meanwhile) => Assert.True(SpinWait.SpinUntil(() =>
         {
@@ -38,7 +39,8 @@ public sealed class WindowTests
         bool IsSaved(string key)
         {
             var file = Path.Combine(data.Path, Preferences.FileName);
-            return File.Exists(file) && (string?)JsonNode.Parse(File.ReadAllText(file))!["korumbedata_0"] is { } record && SavedRecord.Read(record).ContainsKey(key);
+            return File.Exists(file) && (string?)JsonNode.Parse(File.ReadAllText(file))!["korumbedata_0"] is { } record
+                && SavedRecord.Read(record).ContainsKey(key);
         }
 
         string X(params string[] arguments)
@@ -51,7 +53,9 @@ public sealed class WindowTests
     [LinuxFact]
     public void What_keeps_the_game_from_starting_is_said_in_one_line()
     {
-        foreach (var (arguments, reason) in new[] { ("", "no display"), ("--wrong", "--wrong"), ("--server nowhere", "nowhere"), ("--server http://example.com", "MIRUDEONE_KEY") })
+        (string, string)[] cases =
+            [("", "no display"), ("--wrong", "--wrong"), ("--server nowhere", "nowhere"), ("--server http://example.com", "MIRUDEONE_KEY")];
+        foreach (var (arguments, reason) in cases)
         {
             using var game = Game(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries), display: null);
             var (exitCode, _, errors) = game.Finish();

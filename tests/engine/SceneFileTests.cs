@@ -61,7 +61,8 @@ public sealed class SceneFileTests
     {
         using var world = new EmptyWorld(
             ("props/room.svg", """
-                <defs><g id="room"><rect width="9" height="9" fill="#f00"/><rect data-follows="!lid" width="9" height="9" fill="#00f"/></g></defs>
+                <defs><g id="room"><rect width="9" height="9" fill="#f00"/>
+                    <rect data-follows="!lid" width="9" height="9" fill="#00f"/></g></defs>
                 """),
             ("a/scene.svg", """<use href="#room" x="20"/><rect data-name="lid" y="50" width="9" height="9"/>"""));
         Assert.Equal("#ff0000", world.Pixel(24, 4));
@@ -80,7 +81,8 @@ public sealed class SceneFileTests
     [InlineData("""<g data-script="Unheard"/>""", "\"Unheard\"")]
     public void A_mistake_is_reported_with_its_file_and_the_rest_loads(string body, string named)
     {
-        using var world = new EmptyWorld(("a/scene.svg", """<g data-files="views"/>"""), ("a/views/bad.svg", body), ("a/views/good.svg", ""));
+        using var world = new EmptyWorld(
+            ("a/scene.svg", """<g data-files="views"/>"""), ("a/views/bad.svg", body), ("a/views/good.svg", ""));
         var errors = world.TakeErrors();
         Assert.Contains("a/views/bad.svg", errors);
         Assert.Contains(named, errors);

@@ -6,7 +6,7 @@ public class SoundTests
     private static readonly string Folder = Path.Combine(ContentFolder.Root, "sounds");
 
     [Fact]
-    public void EveryEffectStartsAtOnceStandsOutAndDiesAwayUnclipped()
+    public void Every_effect_starts_at_once_stands_out_and_dies_away_unclipped()
     {
         var names = "push get true false progress ok clear cancel unlock bomb gun hammer gun_miss tubowareru horse card_on wall_move fit "
             + "car-engine car-drift glass-crack lock";
@@ -24,7 +24,7 @@ public class SoundTests
     [InlineData("bgm")]
     [InlineData("bgm_grandpa")]
     [InlineData("bgm_grandpa_stage2")]
-    public void MusicIsLongQuietAndLoopsWithoutAClick(string name)
+    public void Music_is_long_quiet_and_loops_without_a_click(string name)
     {
         var samples = Render(File.ReadAllText(Path.Combine(Folder, name + ".score")));
 
@@ -38,7 +38,7 @@ public class SoundTests
     [InlineData("tempo 120\nvoice sine\nC#4 . # held for two beats", 277)]
     [InlineData("voice saw\n@.5 Bb2:.5", 58)]
     [InlineData("voice sine\n200>800", 433)]
-    public void NotesHaveTheirPitchAndLength(string score, int cycles)
+    public void Notes_have_their_pitch_and_length(string score, int cycles)
     {
         var left = Render(score).Chunk(Mixer.Channels).Take(Mixer.SampleRate).Select(frame => frame[0]).ToArray();
 
@@ -51,11 +51,11 @@ public class SoundTests
     [InlineData("voice sine decay=0", "line 1: 0 must be above zero")]
     [InlineData("voice sine\nH4", "line 2: unknown word \"H4\"")]
     [InlineData("bar 3\nvoice sine\nC4 . . | C4 . |", "line 3: a bar has 2 beats")]
-    public void AMistakeIsReportedWithItsLine(string score, string message) =>
+    public void A_mistake_is_reported_with_its_line(string score, string message) =>
         Assert.StartsWith(message, Assert.Throws<FormatException>(() => Score.Parse(score)).Message);
 
     [Fact]
-    public async Task MusicGoesOnWhenLoopedAgainComesRoundAndFadesWhenStopped()
+    public async Task Music_goes_on_when_looped_again_comes_round_and_fades_when_stopped()
     {
         var music = Render(File.ReadAllText(Path.Combine(Folder, "bgm.score")));
         var mixer = new Mixer(Folder);
@@ -75,7 +75,7 @@ public class SoundTests
     }
 
     [Fact]
-    public async Task APileOfEffectsNeverClipsAndEnds()
+    public async Task A_pile_of_effects_never_clips_and_ends()
     {
         var mixer = new Mixer(Folder);
         await mixer.WhenReady();

@@ -9,7 +9,7 @@ public sealed class AnimationBridgeTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void QueuesRunOneActionAFrameFromTheirEventAndOnlyOnce()
+    public void Queues_run_one_action_a_frame_from_their_event_and_only_once()
     {
         var bridge = game.Add<GameAnimatorBridge>("door");
         var clip = new AnimationClip("open", 1)
@@ -35,7 +35,7 @@ public sealed class AnimationBridgeTests : IDisposable
     }
 
     [Fact]
-    public void ASecondRecordOfOneNameIsAnErrorAndReplacesTheFirst()
+    public void A_second_record_of_one_name_is_an_error_and_replaces_the_first()
     {
         var bridge = game.Add<GameAnimatorBridge>();
         var ran = "";

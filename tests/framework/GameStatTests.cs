@@ -18,6 +18,20 @@ public sealed class GameStatTests
     }
 
     [Fact]
+    public void A_change_that_cannot_be_saved_is_kept_and_goes_out_with_the_next()
+    {
+        using var game = new TestGame();
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.Player.World.Platform.DataFolder, Preferences.FileName + ".new"));
+        GameStat.set値("a", "x");
+        Assert.StartsWith("Cannot save", Assert.Single(game.TakeErrors()));
+        Assert.Equal("セーブで例外発生", game.Player.Heard.DebugLines[^1]);
+
+        obstacle.Delete();
+        GameStat.set値("b", "y");
+        Assert.Equal(["a", "b"], game.Play("restart").Saved.Keys);
+    }
+
+    [Fact]
     public void A_damaged_record_starts_an_empty_game_and_stays_until_the_next_change()
     {
         using var game = new TestGame();

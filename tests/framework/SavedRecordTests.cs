@@ -14,14 +14,14 @@ public class SavedRecordTests
     ];
 
     [Fact]
-    public void ReadsTheRecordsOfAnotherSerialiser()
+    public void Reads_the_records_of_another_serialiser()
     {
         Assert.Empty(SavedRecord.Read(SavedRecordSamples.NeverFilled));
         Assert.Equal(Entries, SavedRecord.Read(SavedRecordSamples.Filled).ToArray());
     }
 
     [Fact]
-    public void WritesItsEntriesByteForByteAsAnotherSerialiserDoes()
+    public void Writes_its_entries_byte_for_byte_as_another_serialiser_does()
     {
         static byte[] FromTheEntryArrayOn(string record)
         {
@@ -36,7 +36,7 @@ public class SavedRecordTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(300)]
-    public void ReadsBackWhatItWroteInOrder(int count)
+    public void Reads_back_what_it_wrote_in_order(int count)
     {
         var entries = Enumerable.Range(0, count)
             .Select(i => new KeyValuePair<string, string?>($"{count - i}", i % 3 == 0 ? new string('長', i) : $"{i}")).ToArray();
@@ -45,7 +45,7 @@ public class SavedRecordTests
     }
 
     [Fact]
-    public void EntriesMayShareTheirNegativeIds()
+    public void Entries_may_share_their_negative_ids()
     {
         var bytes = Convert.FromBase64String(SavedRecord.Write(Entries));
         ReadOnlySpan<byte> laterEntry = [0xFF, 0xFF, 0xFF, 0xFC, 0xFF, 0xFF, 0xFF];
@@ -55,7 +55,7 @@ public class SavedRecordTests
     }
 
     [Fact]
-    public void RefusesWhatIsNoWholeDictionaryOfStrings()
+    public void Refuses_what_is_no_whole_dictionary_of_strings()
     {
         var bytes = Convert.FromBase64String(SavedRecordSamples.Filled);
         var cutShort = Enumerable.Range(0, bytes.Length).Select(length => Convert.ToBase64String(bytes, 0, length));
@@ -67,7 +67,7 @@ public class SavedRecordTests
     }
 
     [Fact]
-    public void DamageAnywhereIsReadOrRefusedInLittleMemory()
+    public void Damage_anywhere_is_read_or_refused_in_little_memory()
     {
         var original = Convert.FromBase64String(SavedRecordSamples.Filled);
         byte[][] damages = [[0], [9], [13, 255], [14, 255, 255, 255, 127], [255, 255, 255, 7], [255, 255, 255, 255, 7]];

@@ -10,7 +10,7 @@ public sealed class UtilityTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void ANotificationReachesEachLiveObserverOnceEvenIfItLeavesMeanwhile()
+    public void A_notification_reaches_each_live_observer_once_even_if_it_leaves_meanwhile()
     {
         Listener[] listeners = [game.Add<Listener>(), game.Add<Listener>(), game.Add<Listener>()];
         var centre = NotificationCenter.instance;
@@ -24,7 +24,7 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void APoolReusesIdleCopiesAndTrimsOnlyTheIdleExcess()
+    public void A_pool_reuses_idle_copies_and_trims_only_the_idle_excess()
     {
         var pool = game.Add<ObjectPool>();
         var template = game.World.Scenes.CreateNode("spark");
@@ -39,7 +39,7 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void ATurnedObjectIsSeenAndTappedWhereItLies()
+    public void A_turned_object_is_seen_and_tapped_where_it_lies()
     {
         var bar = RedBar();
         (bar.Rect.Position, bar.Rect.Rotation) = (new(300, -300), 90);
@@ -52,7 +52,7 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void AScreenshotIsSavedSmallAndReadBack()
+    public void A_screenshot_is_saved_small_and_read_back()
     {
         var saved = 0;
         Assert.Throws<FileNotFoundException>(ScreenShot.LoadScreenShot);
@@ -71,7 +71,7 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void AScreenshotThatCannotBeWrittenIsNotReportedAsSaved()
+    public void A_screenshot_that_cannot_be_written_is_not_reported_as_saved()
     {
         Directory.CreateDirectory(ScreenShot.FilePath);
 

@@ -30,7 +30,7 @@ public sealed class BuiltInServerTests : IDisposable
     }
 
     [Fact]
-    public async Task ServesItsDocumentsEncipheredWhileAnotherCallerStaysSilent()
+    public async Task Serves_its_documents_enciphered_while_another_caller_stays_silent()
     {
         using var silent = new TcpClient(server.Root.Host, server.Root.Port);
 
@@ -48,7 +48,7 @@ public sealed class BuiltInServerTests : IDisposable
     [InlineData("GET /config.xml HTTP/1.1", 404)]
     [InlineData("GET /vosu_ram/../config.xml HTTP/1.1", 404)]
     [InlineData("rubbish", 400)]
-    public void AnswersOnlyItsFourPages(string request, int status)
+    public void Answers_only_its_four_pages(string request, int status)
     {
         using var caller = new TcpClient(server.Root.Host, server.Root.Port);
         caller.GetStream().Write(Encoding.ASCII.GetBytes(request + "\r\n\r\n"));
@@ -57,7 +57,7 @@ public sealed class BuiltInServerTests : IDisposable
     }
 
     [Fact]
-    public async Task NamesTheFileThatIsBroken()
+    public async Task Names_the_file_that_is_broken()
     {
         Put("hints/st1.xml", "<hints>");
 

@@ -67,7 +67,8 @@ public sealed class StartUpTests
     [InlineData("off", "no", false, false)]
     [InlineData("on", "no", true, true)]
     [InlineData("on", "yes", false, true)]
-    public void Returning_from_the_background_shows_the_interstitial_unless_excused(string enabled, string rewarded, bool first, bool second)
+    public void Returning_from_the_background_shows_the_interstitial_unless_excused(
+        string enabled, string rewarded, bool first, bool second)
     {
         using var game = new TestGame();
         game.Configure("adenable", enabled);

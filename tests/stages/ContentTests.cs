@@ -18,7 +18,8 @@ public sealed class ContentTests
         world.Frames(1);
         var parts = world.World.Scenes.Active!.Nodes.SelectMany(node => node.Components).ToArray();
 
-        Assert.Empty(parts.OfType<TapArea>().Where(area => Math.Min(area.Bounds.Width, area.Bounds.Height) < SmallestHotSpot - 0.5f).Select(Where));
+        Assert.Empty(parts.OfType<TapArea>()
+            .Where(area => Math.Min(area.Bounds.Width, area.Bounds.Height) < SmallestHotSpot - 0.5f).Select(Where));
         Assert.Empty(parts.OfType<Text>().Where(text => text.Layout.Size < SmallestText).Select(Where));
 
         var pictures = world.World.Scenes.Library.Read(name)!.AllPictures.ToArray();
@@ -34,7 +35,8 @@ public sealed class ContentTests
             from file in Directory.EnumerateFiles(ContentFolder.Root, "*", SearchOption.AllDirectories)
             where Path.GetExtension(file) is ".svg" or ".xml"
             let root = XElement.Load(file)
-            from letter in (root.Value + string.Concat(root.Descendants().Attributes().Where(MayBeShown).Select(part => part.Value))).Distinct()
+            from letter in (root.Value + string.Concat(root.Descendants().Attributes().Where(MayBeShown)
+                .Select(part => part.Value))).Distinct()
             where !char.IsWhiteSpace(letter) && !font.ContainsGlyph(letter)
             select $"{letter} in {Path.GetRelativePath(ContentFolder.Root, file)}";
         Assert.False(missing.Any(), string.Join('\n', missing));

@@ -43,7 +43,8 @@ public sealed class WalkthroughTests
     private static void AssertCleared(TestGame game, int stage) => Assert.Equal($"{stage}", game.Player.Saved.GetValueOrDefault("最終クリア"));
 
     /// <summary>Each save before the clear, with the next resume line and the items held on reaching that line.</summary>
-    private static List<(Dictionary<string, string?> Saved, int Line, IReadOnlyList<string> Items)> ResumePoints(int stage, Walkthrough walkthrough)
+    private static List<(Dictionary<string, string?> Saved, int Line, IReadOnlyList<string> Items)> ResumePoints(
+        int stage, Walkthrough walkthrough)
     {
         using var game = new TestGame(stage);
         List<(Dictionary<string, string?>, int, IReadOnlyList<string>)> points = [];

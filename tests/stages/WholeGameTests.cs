@@ -21,7 +21,8 @@ public sealed class WholeGameTests
 
         Assert.True(!stale.Any(), $"Run tools/join-walkthroughs: the walkthrough of stage {string.Join(", ", stale)} has changed.");
 
-        static string CommandsOf(Walkthrough walkthrough) => string.Join('\n', walkthrough.Lines.Where(line => line is not ("" or ['#', ..])));
+        static string CommandsOf(Walkthrough walkthrough) =>
+            string.Join('\n', walkthrough.Lines.Where(line => line is not ("" or ['#', ..])));
     }
 
     [Fact]

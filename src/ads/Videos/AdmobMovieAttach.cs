@@ -10,9 +10,11 @@ public sealed class AdmobMovieAttach() : ReportingAttach("appid", "adunitid"), I
     private AdmobRewardedVideo? rewardBasedVideo;
     private bool isRewarded;
 
+    private bool AdmobSetuped { get => Shared.Setuped; set => Shared.Setuped = value; }
+
     public override void build()
     {
-        if (Shared.Setuped)
+        if (AdmobSetuped)
         {
             Log.Debug("Admobのセットアップはすでに行われています。buildはキャンセルされました");
             return;
@@ -24,7 +26,7 @@ public sealed class AdmobMovieAttach() : ReportingAttach("appid", "adunitid"), I
         {
             rewardBasedVideo = video;
             RequestRewardBasedVideo();
-            Shared.Setuped = true;
+            AdmobSetuped = true;
             Subscribe(video);
         });
     }

@@ -55,7 +55,8 @@ public abstract class NendBanner : Script
 
     private void Receive()
     {
-        picture = AdScreen.Instance.NewBanner(size == BannerSize.SIZE_300x250 ? "ad_rectangle" : $"ad_footer_{account.Android?.Id & 1 ?? 0}");
+        var footer = account.Android?.Id % 2 is 0 or null ? "ad_footer_0" : "ad_footer_1";
+        picture = AdScreen.Instance.NewBanner(size == BannerSize.SIZE_300x250 ? "ad_rectangle" : footer);
         picture.Rect.Position = PositionOf(picture.Rect.Size);
         picture.GetOrAdd<Button>().AddListener(() => Clicked?.Invoke());
         picture.IsActive = wanted;

@@ -31,7 +31,8 @@ public sealed class Preferences
     public void SetInt(string key, int value) => values[key] = value;
 
     /// <summary>Replaces the file in one step, so that a kill leaves either the old one or the new one, whole.</summary>
-    public void Save()
+    /// <returns>False if the file cannot be written. Only the first of several such failures in a row is logged.</returns>
+    public bool Save()
     {
         var draft = path + ".new";
         try
@@ -50,6 +51,7 @@ public sealed class Preferences
             if (!lastSaveFailed) Log.Error($"Cannot save to {path}: {failure.Message}");
             lastSaveFailed = true;
         }
+        return !lastSaveFailed;
     }
 
     private void Write(Stream file)
@@ -70,11 +72,11 @@ public sealed class Preferences
         {
             using var file = File.OpenRead(path);
             using var json = JsonDocument.Parse(file);
-            foreach (var entry in json.RootElement.EnumerateObject())
+            foreach (var (key, value) in json.RootElement.EnumerateObject().Select(entry => (entry.Name, entry.Value)))
             {
                 // A value of any other kind reads as absent; it is no reason to give up the rest.
-                if (entry.Value.ValueKind == JsonValueKind.String) values[entry.Name] = entry.Value.GetString()!;
-                else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var number)) values[entry.Name] = number;
+                if (value.ValueKind == JsonValueKind.String) values[key] = value.GetString()!;
+                else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number)) values[key] = number;
             }
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)

@@ -45,7 +45,8 @@ public sealed class SceneStack
     public Node CreateNode(string name) => Instantiate(new Blueprint { Name = name });
 
     /// <summary>A new object as its file describes it, under that parent or else at the top of the active scene.</summary>
-    public Node Instantiate(Blueprint blueprint, Node? parent = null) => builder.Build(blueprint, parent?.Scene ?? Active ?? Lasting, parent);
+    public Node Instantiate(Blueprint blueprint, Node? parent = null) =>
+        builder.Build(blueprint, parent?.Scene ?? Active ?? Lasting, parent);
 
     /// <summary>The picture that a loaded scene offers under that path; none, with an error, if there is no such.</summary>
     public Picture? FindPicture(string path)
@@ -69,7 +70,8 @@ public sealed class SceneStack
         }
         if (alone) loaded.ToList().ForEach(Close);
 
-        foreach (var mistake in source.Mistakes.Concat(loaded.SelectMany(other => source.NamesSharedWith(other.Source!)))) Log.Error(mistake);
+        var clashes = loaded.SelectMany(other => source.NamesSharedWith(other.Source!));
+        foreach (var mistake in source.Mistakes.Concat(clashes)) Log.Error(mistake);
         var scene = new Scene(SceneLibrary.ShortName(name), source);
         loaded.Add(scene);
         builder.Build(source.Root, scene, null);

@@ -63,7 +63,9 @@ internal sealed partial class ScoreReader
             case ["step", var value]: Voice.Step = Positive(value); break;
             case ["vibrato", var rate, var depth]: Voice.Vibrato = (ReadCurve(rate), Number(depth)); break;
             case ["tremolo", var rate, var depth]: Voice.Tremolo = (ReadCurve(rate), Number(depth)); break;
-            case ["partials", var list]: Voice.Partials = [.. list.Split(',').Select(Forced).Select(p => (Positive(p.Text), p.Force))]; break;
+            case ["partials", var list]:
+                Voice.Partials = [.. list.Split(',').Select(Forced).Select(p => (Positive(p.Text), p.Force))];
+                break;
             default: throw Unknown("setting", word);
         }
     }

@@ -4,7 +4,8 @@ namespace com.korumbe.adv.ui;
 public class ItemBox : Script
 {
     /// <summary>The cells, which are the box's children.</summary>
-    public IReadOnlyList<ItemBoxCell> boxCells => field ??= [.. Node.Children.Select(child => child.Get<ItemBoxCell>()).OfType<ItemBoxCell>()];
+    public IReadOnlyList<ItemBoxCell> boxCells =>
+        field ??= [.. Node.Children.Select(child => child.Get<ItemBoxCell>()).OfType<ItemBoxCell>()];
 
     /// <summary>The cell of each held item.</summary>
     public IReadOnlyDictionary<string, ItemBoxCell> 割当表 => Held.ToDictionary(cell => cell.アイテム名);

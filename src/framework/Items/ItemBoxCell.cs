@@ -3,16 +3,18 @@ namespace com.korumbe.adv.ui;
 /// <summary>One cell of an <see cref="ItemBox"/>: two frames and the item's picture.</summary>
 public sealed class ItemBoxCell : Script
 {
+    private bool _選択状態;
+
     /// <summary>"" while the cell is empty.</summary>
     public string アイテム名 { get; private set; } = "";
     public string アイテム画像パス { get; private set; } = "";
 
     public bool 選択状態
     {
-        get;
+        get => _選択状態;
         set
         {
-            field = value;
+            _選択状態 = value;
             枠選択状態.Enabled = value;
             枠通常.Enabled = !value;
         }

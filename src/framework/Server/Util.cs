@@ -9,5 +9,6 @@ public static class Util
         param.Aggregate(url, (text, entry) => text.Replace($"#{entry.Key}#", entry.Value, StringComparison.Ordinal));
 
     /// <summary>Reads a setting or saved value; whatever is not a whole number counts as the default.</summary>
-    public static int WholeNumber(string text, int fallback) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : fallback;
+    public static int WholeNumber(string text, int fallback) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : fallback;
 }

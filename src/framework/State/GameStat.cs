@@ -45,27 +45,17 @@ public sealed class GameStat : Script
 
     public static int getスロット番号() => instance.スロット番号;
 
-    public static void save()
-    {
-        Save(SlotKey, instance.状態リスト);
-        Preferences.Current.Save();
-    }
+    public static void save() => Save(SlotKey, instance.状態リスト);
 
     public static void load() => instance.状態リスト = Load(SlotKey) ?? [];
 
-    /// <summary>Stores the record under that preference key; "false" if the entries cannot be written as one.</summary>
+    /// <summary>Saves the record under that preference key; "false" if it did not reach the disk.</summary>
     public static string Save(string key, IReadOnlyCollection<KeyValuePair<string, string?>> entries)
     {
-        try
-        {
-            Preferences.Current.SetString(key, SavedRecord.Write(entries));
-            return "true";
-        }
-        catch (ArgumentException)
-        {
-            Log.Debug("セーブで例外発生");
-            return "false";
-        }
+        Preferences.Current.SetString(key, SavedRecord.Write(entries));
+        if (Preferences.Current.Save()) return "true";
+        Log.Debug("セーブで例外発生");
+        return "false";
     }
 
     /// <summary>None if there is no record, or none that can be read; a damaged one stays stored until the next save.</summary>

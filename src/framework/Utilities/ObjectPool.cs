@@ -5,13 +5,17 @@ public sealed class ObjectPool : Script
 {
     private readonly Dictionary<Node, List<Node>> pooledGameObjects = [];
 
-    public int MaxCount => (int)Setting("最大値", 30);
+    public int MaxCount => 最大値;
 
     /// <summary>How many copies of each template a trim leaves.</summary>
-    public int PrepareCount => (int)Setting("期待値", 20);
+    public int PrepareCount => 期待値;
+
+    private int 最大値 => (int)Setting(nameof(最大値), 30);
+
+    private int 期待値 => (int)Setting(nameof(期待値), 20);
 
     /// <summary>The seconds between two trims.</summary>
-    private float interval => Setting("interval", 60);
+    private float interval => Setting(nameof(interval), 60);
 
     /// <summary>A new copy where the template stands. It belongs to no pool.</summary>
     public static Node GetGameObject(Node template) => GetGameObject(template, template.Rect.Position, template.Rect.Rotation);

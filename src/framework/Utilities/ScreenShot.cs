@@ -5,7 +5,9 @@ public static class ScreenShot
 
     private const int SavedHeight = 500, LoadedHeight = 580;
 
-    public static string FilePath => Path.Combine(World.Current.Platform.DataFolder, FileName);
+    public static string FilePath => filepath;
+
+    private static string filepath => Path.Combine(World.Current.Platform.DataFolder, FileName);
 
     private static Display Screen => World.Current.Platform.Display;
 

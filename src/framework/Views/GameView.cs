@@ -8,13 +8,15 @@ public sealed class GameView : Script
     /// <summary>The set to register with, if not the parent's.</summary>
     public string 管理Views名 => Node.Setting(nameof(管理Views名)) ?? "";
 
-    public void show() => Node.Rect.Position = Vector2.Zero;
+    private Rect myRectTransform => Node.Rect;
 
-    public void hide() => Node.Rect.Position = firstpos;
+    public void show() => myRectTransform.Position = Vector2.Zero;
+
+    public void hide() => myRectTransform.Position = firstpos;
 
     protected override void OnCreate()
     {
-        firstpos = Node.Rect.Position;
+        firstpos = myRectTransform.Position;
         var views = 管理Views名 == "" ? Node.Parent?.Get<GameViews>() : GameViews.Find(管理Views名);
         if (views is not null) views.regist(Node.Name, this);
         else if (管理Views名 != "") Log.Error("GameViewの登録中にエラー。GameViewsの名前が不正です");

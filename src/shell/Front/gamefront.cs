@@ -5,7 +5,6 @@ using com.korumbe.adv;
 public sealed class gamefront : Script
 {
     private const string DefaultReviewPage = "https://example.com/mirudeone/review";
-    private const int LastStage = 15;
 
     private bool 押した, isAllClear;
 
@@ -28,7 +27,7 @@ public sealed class gamefront : Script
     /// <summary>This screen has no way to the next stage, so it says where to find one.</summary>
     public void オールクリア画面表示()
     {
-        SceneObject.Named("つづきの案内").set表示可(Stage < LastStage, false);
+        SceneObject.Named("つづきの案内").set表示可(Stage < Progress.LastStage, false);
         isAllClear = true;
         UIViews.show("オールクリアview", false);
     }
@@ -109,7 +108,8 @@ public sealed class gamefront : Script
         Bind(onTap閉じるボタンinメニュー, "閉じるボタンinメニュー");
         Bind(onTaphowto閉じるボタン, "howto閉じるボタン");
         Bind(onTapNext, "Nextinジョイント");
-        Bind(onTapリトライ, "リトライ", "リトライ_2");
+        Bind(onTapリトライ, "リトライ");
+        Bind(onTapリトライ_2, "リトライ_2");
 
         ヒント画面 = Node.Add<gamefront_hint>();
         ヒント画面.setup(this);
@@ -137,6 +137,8 @@ public sealed class gamefront : Script
     private void onTapSelectボタン(SceneObject me) => Leave(() => GameEnv.シーン追加("select"));
 
     private void onTapリトライ(SceneObject me) => Leave(() => Progress.Enter(Stage));
+
+    private void onTapリトライ_2(SceneObject me) => onTapリトライ(me);
 
     private void onTapNext(SceneObject me) => Leave(() => Progress.Enter(Stage + 1));
 

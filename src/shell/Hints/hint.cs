@@ -68,6 +68,9 @@ public sealed class hint : Script
 
     public sealed record hintobj(string 場所, string タイトル, string ヒント1, string ヒント2, string ヒント3)
     {
+        /// <summary>No document gives a fourth level.</summary>
+        public string ヒント4 => "";
+
         public override string ToString() => $"場所={場所}/タイトル={タイトル}/ヒント１={ヒント1}/ヒント２={ヒント2}/ヒント3={ヒント3}";
     }
 }

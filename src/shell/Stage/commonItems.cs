@@ -16,14 +16,17 @@ public sealed class commonItems : Script
 
     public static commonItems? instance => newest.Value;
 
+    private gamebase 基礎 { get; set; } = null!;
+
     public void アイテム初期設定(gamebase g)
     {
-        foreach (var item in Items) SceneObject.Named(item).onClick(PickUp, g, item);
+        基礎 = g;
+        foreach (var item in Items) SceneObject.Named(item).onClick(PickUp, item);
     }
 
     protected override void OnCreate() => newest.Value = this;
 
-    private static void PickUp(SceneObject me, gamebase 基礎, string item)
+    private void PickUp(SceneObject me, string item)
     {
         GameEnv.se再生("get");
         基礎.itembox.setitem("アップ" + item, ItemPicture);

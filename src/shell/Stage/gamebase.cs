@@ -7,7 +7,8 @@ public sealed partial class gamebase : Script
 {
     public const string CloseButton = "閉じるボタン";
 
-    private static readonly string[] InterfaceScenes = ["MyGameAsset/Scene/gamefront", "MyGameAsset/Scene/commonitems", "MyGameAsset/Scene/ui"];
+    private static readonly string[] InterfaceScenes =
+        ["MyGameAsset/Scene/gamefront", "MyGameAsset/Scene/commonitems", "MyGameAsset/Scene/ui"];
 
     private bool スクロール表示中, アイテムアップ中;
 
@@ -19,6 +20,10 @@ public sealed partial class gamebase : Script
 
     /// <summary>The stage's own set-up. It never runs if the game cannot be configured.</summary>
     public Action? onCompleteSetup { get; set; }
+
+    // No stage has an information text, so these two stay unset.
+    public TextArea? infolabel { get; set; }
+    public bool テキスト表示中 { get; set; }
 
     /// <summary>Whether the stage is in the middle of something that may still open or close a close-up.</summary>
     private bool IsStagePlaying =>

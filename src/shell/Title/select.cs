@@ -6,7 +6,7 @@ public class select : Script
 {
     protected virtual string ClearKey => Progress.LastClearKey;
 
-    protected virtual int LastStage => 15;
+    protected virtual int LastStage => Progress.LastStage;
 
     protected override void OnStart()
     {
