@@ -81,10 +81,7 @@ public sealed class BuiltInServer : IDisposable
         while (buffer.AsSpan(0, length).IndexOf("\r\n\r\n"u8) < 0)
         {
             var read = length < buffer.Length ? await stream.ReadAsync(buffer.AsMemory(length), cancellation) : 0;
-            if (read == 0)
-            {
-                return "";
-            }
+            if (read == 0) return "";
 
             length += read;
         }
@@ -94,10 +91,7 @@ public sealed class BuiltInServer : IDisposable
 
     private (HttpStatusCode Status, string Body) Answer(string request)
     {
-        if (request.Split(' ', 3) is not ["GET", var target, _])
-        {
-            return (HttpStatusCode.BadRequest, "");
-        }
+        if (request.Split(' ', 3) is not ["GET", var target, _]) return (HttpStatusCode.BadRequest, "");
 
         try
         {

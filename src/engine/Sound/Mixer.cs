@@ -45,10 +45,7 @@ public sealed class Mixer(string scoreFolder) : ISoundPlayer
         {
             for (var i = playing.Count - 1; i >= 0; i--)
             {
-                if (!playing[i].AddTo(samples))
-                {
-                    playing.RemoveAt(i);
-                }
+                if (!playing[i].AddTo(samples)) playing.RemoveAt(i);
             }
         }
 
@@ -66,10 +63,7 @@ public sealed class Mixer(string scoreFolder) : ISoundPlayer
         lock (gate)
         {
             var alreadyLooping = loops && playing.Exists(playback => playback is { Loops: true, Stopped: false } && playback.Name == name);
-            if (alreadyLooping || bank.Get(name) is not { } sound)
-            {
-                return;
-            }
+            if (alreadyLooping || bank.Get(name) is not { } sound) return;
 
             if (playing.Count >= MostPlaybacks && playing.Find(playback => playback.Stopped || !playback.Loops) is { } oldest)
             {

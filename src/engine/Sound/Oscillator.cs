@@ -23,10 +23,7 @@ internal sealed class Oscillator(Voice voice, Random random)
 
     public double Next()
     {
-        if (voice.Wave == Wave.Noise)
-        {
-            return band.Next(random.NextDouble() * 2 - 1).Band;
-        }
+        if (voice.Wave == Wave.Noise) return band.Next(random.NextDouble() * 2 - 1).Band;
 
         var sum = 0.0;
         for (var i = 0; i < phases.Length; i++)

@@ -20,26 +20,17 @@ internal sealed class Playback(string name, Task<short[]> sound, bool loops)
     /// <summary>Adds the next stretch of the sound to <paramref name="output"/>; false once it is over.</summary>
     public bool AddTo(Span<float> output)
     {
-        if (!sound.IsCompletedSuccessfully)
-        {
-            return !Stopped;
-        }
+        if (!sound.IsCompletedSuccessfully) return !Stopped;
 
         var samples = sound.Result;
         var fade = Stopped ? FadePerSample : 0;
         foreach (ref var sample in output)
         {
-            if (position == samples.Length || gain <= 0)
-            {
-                return false;
-            }
+            if (position == samples.Length || gain <= 0) return false;
 
             sample += samples[position++] * gain * (1f / short.MaxValue);
             gain -= fade;
-            if (loops && position == samples.Length)
-            {
-                position = 0;
-            }
+            if (loops && position == samples.Length) position = 0;
         }
 
         return true;

@@ -20,15 +20,9 @@ internal static class Reverb
             for (var i = channel; i < samples.Length; i += Mixer.Channels)
             {
                 var wet = 0.0;
-                foreach (var echo in echoes)
-                {
-                    wet += echo.Echo(samples[i]);
-                }
+                foreach (var echo in echoes) wet += echo.Echo(samples[i]);
 
-                foreach (var smear in smears)
-                {
-                    wet = smear.Smear(wet);
-                }
+                foreach (var smear in smears) wet = smear.Smear(wet);
 
                 samples[i] += (float)(wet * amount / echoes.Length);
             }

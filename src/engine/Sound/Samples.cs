@@ -6,15 +6,9 @@ internal static class Samples
     public static void Normalise(Span<float> samples, double level)
     {
         var peak = 0f;
-        foreach (var sample in samples)
-        {
-            peak = Math.Max(peak, Math.Abs(sample));
-        }
+        foreach (var sample in samples) peak = Math.Max(peak, Math.Abs(sample));
 
         var scale = peak > 0 ? (float)(level / peak) : 0;
-        foreach (ref var sample in samples)
-        {
-            sample *= scale;
-        }
+        foreach (ref var sample in samples) sample *= scale;
     }
 }

@@ -113,10 +113,7 @@ internal sealed partial class ScoreReader
 
     private static double Hertz(string text)
     {
-        if (!NoteName().IsMatch(text))
-        {
-            return Positive(text);
-        }
+        if (!NoteName().IsMatch(text)) return Positive(text);
 
         var accidental = text[1] switch { '#' => 1, 'b' => -1, _ => 0 };
         var semitonesAboveC0 = "C D EF G A B".IndexOf(text[0]) + accidental + 12 * (text[^1] - '0');

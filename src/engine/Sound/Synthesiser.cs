@@ -9,15 +9,9 @@ public static class Synthesiser
         var end = score.Voices.SelectMany(voice => voice.Notes, (voice, note) => note.Start + Tone.Duration(voice, note)).Append(0).Max();
         var mix = new float[SampleAt(Math.Max(end + (score.Room > 0 ? Reverb.Tail : 0), score.LoopLength ?? 0)) + Mixer.Channels];
         var random = new Random(1);
-        foreach (var voice in score.Voices)
-        {
-            Perform(voice, random, mix);
-        }
+        foreach (var voice in score.Voices) Perform(voice, random, mix);
 
-        if (score.Room > 0)
-        {
-            Reverb.Add(mix, score.Room);
-        }
+        if (score.Room > 0) Reverb.Add(mix, score.Room);
 
         var sound = score.LoopLength is { } seconds ? Fold(mix, SampleAt(seconds)) : mix;
         Samples.Normalise(sound, score.Level * short.MaxValue);

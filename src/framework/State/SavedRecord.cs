@@ -40,10 +40,7 @@ public static class SavedRecord
         }
 
         var entries = new OrderedDictionary<string, string?>();
-        if (!dictionary.HasMember("KeyValuePairs"))
-        {
-            return entries;
-        }
+        if (!dictionary.HasMember("KeyValuePairs")) return entries;
 
         // A few bytes can stand for billions of nulls, so the length is checked before the array is made.
         if (dictionary.GetArrayRecord("KeyValuePairs") is not SZArrayRecord<SerializationRecord> pairs || pairs.Length > bytes.Length)

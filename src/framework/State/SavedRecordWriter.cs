@@ -88,18 +88,12 @@ internal sealed class SavedRecordWriter(Stream stream) : BinaryWriter(stream, En
         Begin(SerializationRecordType.SystemClassWithMembersAndTypes, id);
         Write(name);
         Write(members.Length);
-        foreach (var member in members)
-        {
-            Write(member);
-        }
+        foreach (var member in members) Write(member);
     }
 
     private void Begin(SerializationRecordType type, params ReadOnlySpan<int> fields)
     {
         Write((byte)type);
-        foreach (var field in fields)
-        {
-            Write(field);
-        }
+        foreach (var field in fields) Write(field);
     }
 }
