@@ -59,10 +59,10 @@ internal sealed unsafe class Speaker : IDisposable
         if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
         var setHandler = (delegate* unmanaged<delegate* unmanaged<void>, int>)NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
         setHandler(&Ignore);
-
-        [UnmanagedCallersOnly]
-        static void Ignore() { }
     }
+
+    [UnmanagedCallersOnly]
+    private static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Refill(nint speaker, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)

@@ -97,6 +97,8 @@ public sealed class ScreenTests
         using var game = new TestGame(0);
         game.Configure("自社広告表示", "yes");
         Assert.Contains("自社広告閉じる", game.Tap("HELPボタン", "ホームボタンinメニュー").Tappable);
+        var page = Node.Find("webviewのサイズ指定用")!.Get<WebviewWithEasyMargin>()!;
+        Assert.Matches(@"\d/webview/ourapp/oneapp\.php\?os=android&version=100&aid=10038&u=\w{32}$", page.url);
         Assert.DoesNotContain("自社広告閉じる", game.Tap("continue", "HELPボタン", "ホームボタンinメニュー").Tappable);
     }
 
@@ -117,6 +119,19 @@ public sealed class ScreenTests
         using var game = new TestGame(0, new Dictionary<string, string?>(), options => options with { Debug = debug });
         Assert.Equal(debug, game.Player.Tappable.Contains("DEBUGボタン"));
         if (debug) Assert.Equal("ステージ[0]\n", game.Tap("DEBUGボタン").TextOf("DEBUGフラグリスト"));
+    }
+
+    [Fact]
+    public void A_long_debug_list_scrolls_with_each_tap_and_comes_round()
+    {
+        var flags = Enumerable.Range(1, 30).ToDictionary(number => $"flag{number}", string? (_) => "true");
+        using var game = new TestGame(0, flags, options => options with { Debug = true });
+        var list = Node.Find("DEBUGフラグリスト")!.Get<Text>()!;
+
+        game.Tap("DEBUGボタン", "DEBUGスクロール");
+        Assert.InRange(list.Node.Rect.Position.Y, 400, 820);
+        game.Tap("DEBUGスクロール");
+        Assert.Equal((0, 24), (list.Node.Rect.Position.Y, list.Layout.Size));
     }
 
     [Fact]

@@ -5,6 +5,9 @@ namespace com.korumbe;
 /// <summary>The place for an embedded web page. The game embeds no browser: this works out margins and shows nothing.</summary>
 public sealed class WebviewWithEasyMargin : Script
 {
+    /// <summary>The address asked for last.</summary>
+    public string? url { get; private set; }
+
     /// <summary>Hears the messages that the page sends.</summary>
     public Action<string>? CallFromJS { get; set; }
 
@@ -60,7 +63,7 @@ public sealed class WebviewWithEasyMargin : Script
 
     public void setFrame(int x, int y, int width, int height) { }
 
-    public void LoadUrl(string u) { }
+    public void LoadUrl(string u) => url = u;
 
     public void show(string u) { }
 

@@ -10,7 +10,7 @@ public sealed partial class gamebase : Script
     private static readonly string[] InterfaceScenes =
         ["MyGameAsset/Scene/gamefront", "MyGameAsset/Scene/commonitems", "MyGameAsset/Scene/ui"];
 
-    private bool スクロール表示中, アイテムアップ中;
+    private bool アイテムアップ中;
 
     // These four are there by the time onCompleteSetup runs.
     public GameViews Views { get; private set; } = null!;
@@ -100,10 +100,7 @@ public sealed partial class gamebase : Script
         SceneObject.Named(manyItemBox.LeftArrow).onClick(onTapアイテム左ボタン);
         close.setY(MathF.Truncate(close.recttransform.Position.Y) + Util.WholeNumber(Preferences.Current.GetString("広告とボタンの余白"), 0));
 
-        var debug = SceneObject.Named("DEBUGボタン");
-        debug.onClick(onTapDEBUGボタン);
-        debug.setアクティブ(GameSettings.Current.Debug);
-
+        SetUpDebugPanel();
         フッター表示();
         onCompleteSetup?.Invoke();
     }
@@ -143,12 +140,5 @@ public sealed partial class gamebase : Script
         GameEnv.se再生("ok");
         フッターヘッダー非表示();
         front.メニュー画面表示();
-    }
-
-    private void onTapDEBUGボタン(SceneObject me)
-    {
-        スクロール表示中 = !スクロール表示中;
-        SceneObject.Named("DEBUGスクロール").setPosition(new(スクロール表示中 ? 0 : 1000, 0));
-        if (スクロール表示中) TextArea.Named("DEBUGフラグリスト").settext(GameStat.instance.ToString());
     }
 }
