@@ -40,6 +40,15 @@ public sealed class Stage1Tests
         Assert.Equal("true", player.Saved["bg200_ポリタンク２を、取った"]);
     }
 
+    [Fact]
+    public void A_gates_view_cannot_be_closed_before_its_question_has_its_answers()
+    {
+        using var game = new TestGame(stage: 1);
+
+        Assert.DoesNotContain("閉じるボタン", game.Play("tap 透明_b200_2; tap 透明_200_door").Tappable);
+        Assert.Contains("閉じるボタン", game.Play("settle").Tappable);
+    }
+
     /// <summary>The tour stands each tank on each gate, alone and with the other, and ends with both on gate C.</summary>
     [Theory]
     [InlineData(FirstTank, SecondTank)]

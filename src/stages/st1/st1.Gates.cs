@@ -71,11 +71,12 @@ public sealed partial class st1
 
     private static IEnumerable<Wait> Ask(WeightedGate gate)
     {
-        Off(gate.Doorway);
+        // A view closed and opened again meanwhile would offer the doorway and its answers together, and the tank twice.
+        Off(gate.Doorway, CloseButton);
         Show(gate.Question);
         yield return Seconds(0.1);
 
-        On(gate.Answers);
+        On([CloseButton, .. gate.Answers]);
     }
 
     private IEnumerable<Wait> WalkThrough(WeightedGate gate)
