@@ -2,13 +2,11 @@ namespace Mirudeone.Tests;
 
 public sealed class WholeGameTests
 {
-    private static readonly Walkthrough WholeGame = new("whole-game");
-
     [Fact]
     public void A_fresh_install_plays_from_the_title_to_the_last_all_clear_screen()
     {
         using var game = new TestGame();
-        var player = game.Play(WholeGame.Lines);
+        var player = game.Play(new Walkthrough("whole-game").Lines);
 
         Assert.Equal(("st15", "オールクリアview", "15"), (player.Scene, player.Screen, player.Saved["最終クリア"]));
     }
@@ -16,13 +14,10 @@ public sealed class WholeGameTests
     [Fact]
     public void The_whole_game_repeats_every_stages_own_walkthrough()
     {
-        var whole = CommandsOf(WholeGame);
-        var stale = Enumerable.Range(0, 16).Where(stage => !whole.Contains(CommandsOf(Walkthrough.Of(stage)), StringComparison.Ordinal));
+        string[] scripts = [.. Route.Walkthroughs.Select(route => string.Join('\n', route.Commands))];
+        var stale = Enumerable.Range(0, 16).Where(stage => !scripts[^1].Contains(scripts[stage], StringComparison.Ordinal));
 
         Assert.True(!stale.Any(), $"Run tools/join-walkthroughs: the walkthrough of stage {string.Join(", ", stale)} has changed.");
-
-        static string CommandsOf(Walkthrough walkthrough) =>
-            string.Join('\n', walkthrough.Lines.Where(line => line is not ("" or ['#', ..])));
     }
 
     [Fact]

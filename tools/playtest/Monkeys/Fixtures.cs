@@ -9,8 +9,8 @@ namespace Mirudeone.Playtest;
 /// </summary>
 internal static class Fixtures
 {
-    /// <summary>Stage 1's first pan is off once used, which its walkthrough never does, and comes on again with its close-up.</summary>
-    private const string RearmedPan = "透明_200_door_pori_2";
+    /// <summary>Rightly off once used, in moves that stage 1's walkthrough has no need of.</summary>
+    private static readonly string[] Spent = ["透明_200_door_pori_2", "透明_z_itm_pipe"];
 
     private static readonly ConcurrentDictionary<string, string[]> ByScene = [];
 
@@ -27,7 +27,7 @@ internal static class Fixtures
     {
         var walkthrough = Route.Walkthroughs.First(route => $"st{route.Stage}" == scene);
         using var game = new Sitting(walkthrough.Stage, tamper: null);
-        var fixtures = HotSpots(game.Player).Select(node => node.Name).Where(IsOn).Except([RearmedPan]).ToList();
+        var fixtures = HotSpots(game.Player).Select(node => node.Name).Where(IsOn).Except(Spent).ToList();
         foreach (var command in walkthrough.Commands.Append("restart"))
         {
             game.Try(command);

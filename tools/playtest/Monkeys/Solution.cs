@@ -23,7 +23,8 @@ internal sealed record Solution(string[] Controls, IEnumerable<string> Taps)
 
     private static IEnumerable<Solution> AllOf(StageScript stage) => stage is QuizStage quiz
         ? [Turning(quiz.Solution, "透明_ok")]
-        : stage.GetType().GetFields(BindingFlags.Static | BindingFlags.NonPublic).Select(field => Of(field.GetValue(null))).OfType<Solution>();
+        : stage.GetType().GetFields(BindingFlags.Static | BindingFlags.NonPublic)
+            .Select(field => Of(field.GetValue(null))).OfType<Solution>();
 
     private static Solution? Of(object? puzzle) => puzzle switch
     {
