@@ -9,8 +9,8 @@ namespace Mirudeone.Playtest;
 /// </summary>
 internal static class Fixtures
 {
-    /// <summary>Rightly off once used, in moves that stage 1's walkthrough has no need of.</summary>
-    private static readonly string[] Spent = ["透明_200_door_pori_2", "透明_z_itm_pipe"];
+    /// <summary>Rightly off once used, in moves that the walkthroughs have no need of.</summary>
+    private static readonly string[] Spent = ["透明_200_door_pori_2", "透明_z_itm_pipe", "透明_ex04_goal_ue2"];
 
     private static readonly ConcurrentDictionary<string, string[]> ByScene = [];
 

@@ -13,14 +13,19 @@ internal sealed class Monkey(Sitting game, Random random)
     /// <summary>Raised after each move.</summary>
     public event Action? Moved;
 
-    /// <summary>The escape stages have the most that can go wrong, and most of that in the sequences which a "settle" waits for.</summary>
+    /// <summary>Most can go wrong in the escape stages: as a sequence begins, and with an item in hand.</summary>
     public static Route StartingPoint(Random random)
     {
         var walkthrough = Route.Walkthroughs[random.Next(10) switch { 0 => ^1, 1 => random.Next(6, 16), _ => random.Next(6) }];
         var commands = walkthrough.Commands;
-        int[] points = [.. Enumerable.Range(0, commands.Count + 1)];
-        if (random.Next(3) > 0) points = [.. points[1..^1].Where(at => commands[at] == "settle").DistinctBy(at => commands[at - 1])];
-        return walkthrough.First(points[random.Next(points.Length)]);
+        var between = Enumerable.Range(1, commands.Count - 1);
+        var points = random.Next(6) switch
+        {
+            < 3 => between.Where(at => commands[at] == "settle").DistinctBy(at => commands[at - 1]),
+            3 => between.Where(at => commands[at - 1].StartsWith("item ", StringComparison.Ordinal)).DefaultIfEmpty(),
+            _ => Enumerable.Range(0, commands.Count + 1),
+        };
+        return walkthrough.First(random.GetItems(points.ToArray(), 1)[0]);
     }
 
     public void Play(int moves)
