@@ -7,7 +7,7 @@ public static class LineBreaker
     private const string NeverLast = "（「『【〔〈《［｛‘“([{";
 
     /// <summary>How full a line must still be for the sake of ending it with a phrase.</summary>
-    private const float ShortestFill = 0.6f;
+    private const float ShortestFill = 0.5f;
 
     public static List<string> Wrap(string text, float width, Func<string, float> measure)
     {
@@ -39,14 +39,15 @@ public static class LineBreaker
             .Concat(allowed).FirstOrDefault(fitting);
     }
 
-    /// <summary>A phrase ends with punctuation, or where its hiragana give way to the next word.</summary>
+    /// <summary>A phrase ends with punctuation, or where a particle gives way to the next word.</summary>
     private static bool EndsPhrase(char before, char after) =>
-        "、。！？」』）…　 ".Contains(before) || (IsHiragana(before) && !IsHiragana(after) && before is not ('お' or 'ご')) || before == 'を';
+        "、。！？…　 を".Contains(before) || ("はがにでとのもへやてらば".Contains(before) && !IsHiragana(after));
 
     private static bool IsHiragana(char letter) => letter is >= 'ぁ' and <= 'ん';
 
     private static bool CanBreak(char before, char after) =>
-        !NeverLast.Contains(before) && !NeverFirst.Contains(after) && !char.IsLowSurrogate(after) && !(IsWordLetter(before) && IsWordLetter(after));
+        !NeverLast.Contains(before) && !NeverFirst.Contains(after) && !char.IsLowSurrogate(after)
+        && !(IsWordLetter(before) && IsWordLetter(after));
 
     private static bool IsWordLetter(char letter) => char.IsAsciiLetter(letter) || char.IsDigit(letter);
 }
