@@ -47,7 +47,7 @@ public sealed partial class st5 : EscapeStage
 
     private static readonly Maze Drains = new("透明_ex03_hole_入る", Answer: [2, 2, 1, 2, 1, 1, 1, 2], StepSeconds: 0.5)
     {
-        Waymarks = Numbered("ex42_fork_", 1, 8),
+        Waymarks = [.. Numbered("ex42_fork_", 1, 8), "ex42_ladder"],
     };
 
     protected override int Number => 5;
