@@ -44,5 +44,5 @@ this_runtime() { dotnet --info | sed -n 's/^ *RID: *//p' | tr -d '\r'; }
 publish() {
   local output
   output=$(dotnet publish "$root/$1" -c Release -r "$2" -o "$3" --self-contained -v quiet \
-    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:AllowedReferenceRelatedFileExtensions=none 2>&1 </dev/null) || { echo "$output" >&2; exit 1; }
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true 2>&1 </dev/null) || { echo "$output" >&2; exit 1; }
 }

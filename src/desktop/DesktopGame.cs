@@ -78,6 +78,7 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
 
     private void OnSceneLoaded(Scene scene)
     {
+        if (scene == world.Scenes.Active) window.ForgetPictures();
         readAhead.Prepare(scene.Name);
         readyInFrame = world.Frame + FramesToSetUp;
     }

@@ -83,6 +83,8 @@ internal sealed unsafe class GameWindow : IDisposable
         renderer.LookAhead(screen, pictureScale);
     }
 
+    public void ForgetPictures() => renderer.Forget();
+
     public void Dispose()
     {
         renderer.Dispose();

@@ -30,7 +30,13 @@ internal sealed class ReadAhead
         // The player waits for these, so they get every core. The rest must not get in the game's way.
         Parallel.ForEach(UpToTitle, name => Parallel.ForEach(PicturesOf(name), picture => picture.Prepare()));
         IsTitleReady = true;
-        foreach (var picture in scenes.GetConsumingEnumerable().SelectMany(PicturesOf)) picture.Prepare();
+        foreach (var name in scenes.GetConsumingEnumerable())
+        {
+            foreach (var picture in PicturesOf(name)) picture.Prepare();
+
+            // Playing makes so little garbage that the last stage, and the making of this one and its music, would never be swept up.
+            if (!kept.ContainsKey(name)) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
+        }
     }
 
     private IEnumerable<Picture> PicturesOf(string name)

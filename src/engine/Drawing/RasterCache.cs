@@ -3,7 +3,7 @@ using Key = (Mirudeone.Engine.Picture Picture, float Scale);
 namespace Mirudeone.Engine;
 
 /// <summary>Keeps as pixels what the screen shows, what it may show next and what it showed lately, in that order of rank.</summary>
-internal sealed class RasterCache : IDisposable
+internal sealed class RasterCache
 {
     /// <summary>The share of the budget that guesses may take. The rest is for the way back.</summary>
     private const double ShareForGuesses = 0.75;
@@ -52,7 +52,7 @@ internal sealed class RasterCache : IDisposable
         Task.Run(WorkThroughGuesses);
     }
 
-    public void Dispose()
+    public void Clear()
     {
         lock (gate)
         {

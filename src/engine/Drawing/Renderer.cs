@@ -44,7 +44,10 @@ public sealed class Renderer : IDisposable
         return surface.Snapshot();
     }
 
-    public void Dispose() => rasters.Dispose();
+    /// <summary>Frees all pixels kept so far.</summary>
+    public void Forget() => rasters.Clear();
+
+    public void Dispose() => Forget();
 
     private static IEnumerable<(Picture, float)> PicturesOf(IEnumerable<Image> images, float scale) =>
         images.Where(image => image.Sprite is not null).Select(image => (image.Sprite!, scale * image.SpriteScale));

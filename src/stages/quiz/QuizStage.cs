@@ -28,6 +28,7 @@ public abstract class QuizStage(int number, string code, string faces = "1234567
         Sequences(onTap透明_ok);
         TapSequence("透明_見ない", BackToRoom);
         TapSequence("透明_閉じる3", BackToRoom);
+        DrawAhead(("透明_問題up", "up_qest"), ("透明_見る", "up_answer"), (ClearButton, "ジョイント待ちview"));
 
         // There are neither items nor hints here.
         Off(manyItemBox.Strip, "アイテム欄", "HELPTESTボタン");

@@ -82,11 +82,17 @@ public abstract class StageScript : Script
 
     protected void TapSequence(string hotSpot, Func<SceneObject, IEnumerable<Wait>> handler) => Tap(hotSpot, me => me.Run(handler(me)));
 
-    /// <summary>Binds a handler that shows that view, which is then drawn ahead whenever the hot-spot is on screen.</summary>
+    /// <summary>Binds a handler that shows that view.</summary>
     protected void TapToOpen(string hotSpot, string view, Action handler)
     {
         Tap(hotSpot, _ => handler());
-        SceneObject.Named(hotSpot).button.Opens = Node.Find(view);
+        DrawAhead((hotSpot, view));
+    }
+
+    /// <summary>Has each view drawn ahead while its hot-spot is on screen. It only makes the tap quicker.</summary>
+    protected static void DrawAhead(params (string HotSpot, string View)[] openers)
+    {
+        foreach (var (hotSpot, view) in openers) SceneObject.Named(hotSpot).button.Opens = Node.Find(view);
     }
 
     /// <summary>For a stage whose handlers all begin alike, as by closing the dialogue line.</summary>
