@@ -83,7 +83,11 @@ internal sealed unsafe class GameWindow : IDisposable
         renderer.LookAhead(screen, pictureScale);
     }
 
-    public void ForgetPictures() => renderer.Forget();
+    public void ForgetPictures()
+    {
+        renderer.Forget();
+        SKGraphics.PurgeResourceCache();
+    }
 
     public void Dispose()
     {

@@ -33,9 +33,7 @@ internal sealed class ReadAhead
         foreach (var name in scenes.GetConsumingEnumerable())
         {
             foreach (var picture in PicturesOf(name)) picture.Prepare();
-
-            // Playing makes so little garbage that the last stage, and the making of this one and its music, would never be swept up.
-            if (!kept.ContainsKey(name)) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
+            if (!kept.ContainsKey(name)) Heaps.Sweep();
         }
     }
 

@@ -8,8 +8,9 @@ public static class Synthesiser
     {
         var end = score.Voices.SelectMany(voice => voice.Notes, (voice, note) => note.Start + Tone.Duration(voice, note)).Append(0).Max();
         var mix = new float[SampleAt(Math.Max(end + (score.Room > 0 ? Reverb.Tail : 0), score.LoopLength ?? 0)) + Mixer.Channels];
+        var toneBuffer = new float[score.Voices.SelectMany(voice => voice.Notes, Tone.Length).Append(0).Max()];
         var random = new Random(1);
-        foreach (var voice in score.Voices) Perform(voice, random, mix);
+        foreach (var voice in score.Voices) Perform(voice, random, toneBuffer, mix);
 
         if (score.Room > 0) Reverb.Add(mix, score.Room);
 
@@ -27,7 +28,7 @@ public static class Synthesiser
 
     private static int SampleAt(double seconds) => (int)Math.Round(seconds * Mixer.SampleRate) * Mixer.Channels;
 
-    private static void Perform(Voice voice, Random random, float[] mix)
+    private static void Perform(Voice voice, Random random, float[] toneBuffer, float[] mix)
     {
         var (right, left) = Math.SinCos((voice.Pan + 1) * Math.PI / 4);
 
@@ -35,7 +36,7 @@ public static class Synthesiser
         bool Repeats(Note note) => voice.Wave != Wave.Noise && note.Pitch.IsFlat;
         foreach (var alike in voice.Notes.GroupBy(note => Repeats(note) ? (object)(note.Pitch.Start, Tone.Duration(voice, note)) : note))
         {
-            var tone = Tone.Render(voice, alike.First(), random);
+            var tone = Tone.Render(voice, alike.First(), random, toneBuffer);
             foreach (var note in alike)
             {
                 var gain = voice.Gain * note.Force;
@@ -44,7 +45,7 @@ public static class Synthesiser
         }
     }
 
-    private static void Add(float[] tone, float left, float right, Span<float> mix)
+    private static void Add(Span<float> tone, float left, float right, Span<float> mix)
     {
         for (var i = 0; i < tone.Length; i++)
         {

@@ -17,10 +17,13 @@ internal static class Tone
             ? voice.Decay
             : Math.Min(voice.Decay, note.Length + (voice.Release ?? ShortestRelease));
 
+    /// <summary>The same in samples.</summary>
+    public static int Length(Voice voice, Note note) => (int)(Duration(voice, note) * Mixer.SampleRate);
+
     /// <summary>One channel with its peak at 1, so that gains compare whatever the wave and the filter.</summary>
-    public static float[] Render(Voice voice, Note note, Random random)
+    public static Span<float> Render(Voice voice, Note note, Random random, float[] buffer)
     {
-        var samples = new float[(int)(Duration(voice, note) * Mixer.SampleRate)];
+        var samples = buffer.AsSpan(0, Length(voice, note));
         Oscillate(voice, note, random, samples);
         Samples.Normalise(samples, 1);
         Shape(voice, note, samples);
@@ -28,7 +31,7 @@ internal static class Tone
         return samples;
     }
 
-    private static void Oscillate(Voice voice, Note note, Random random, float[] samples)
+    private static void Oscillate(Voice voice, Note note, Random random, Span<float> samples)
     {
         var oscillator = new Oscillator(voice, random);
         var lowpass = new ResonantFilter(voice.Wave == Wave.Noise ? 0.7 : voice.Resonance);
@@ -54,7 +57,7 @@ internal static class Tone
         }
     }
 
-    private static void Shape(Voice voice, Note note, float[] samples)
+    private static void Shape(Voice voice, Note note, Span<float> samples)
     {
         var decayPerSample = Math.Pow(Silence, 1 / (voice.Decay * Mixer.SampleRate));
         var attack = voice.Attack * Mixer.SampleRate;

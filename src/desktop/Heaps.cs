@@ -1,0 +1,29 @@
+using System.Runtime.InteropServices;
+
+namespace Mirudeone.Desktop;
+
+/// <summary>Gives freed memory back to the system. Left to itself, glibc keeps it, in one heap for each thread that ever drew.</summary>
+internal static unsafe class Heaps
+{
+    private const int TrimThreshold = -1, MapThreshold = -3, LargeBlock = 256 << 10;
+
+    public static void ReturnLargeBlocks()
+    {
+        var setOption = (delegate* unmanaged<int, int, int>)FromGlibc("mallopt");
+        if (setOption is null) return;
+        setOption(MapThreshold, LargeBlock);
+        setOption(TrimThreshold, LargeBlock);
+    }
+
+    /// <summary>For when a stage has been read. Playing makes too little garbage to set off a full collection by itself.</summary>
+    public static void Sweep()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
+        GC.WaitForPendingFinalizers();
+        var trim = (delegate* unmanaged<nuint, int>)FromGlibc("malloc_trim");
+        if (trim is not null) trim(0);
+    }
+
+    private static void* FromGlibc(string function) =>
+        NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, function, out var address) ? (void*)address : null;
+}
