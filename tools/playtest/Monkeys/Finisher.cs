@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Mirudeone.Playtest;
 
@@ -115,7 +116,8 @@ internal sealed class Finisher(Sitting game, ConcurrentDictionary<string, bool> 
     private string Situation(List<Node> tappable) =>
         $"{Player.Room} {Player.CloseUp} {string.Join(' ', tappable)} {string.Join(' ', Player.Items.Order(StringComparer.Ordinal))}";
 
-    /// <summary>What the stage shows, from which a player too can tell whether a guard is watching.</summary>
+    /// <summary>What the stage shows, from which a player too can tell whether a guard is watching. Not all of it has names.</summary>
     private string Picture() => string.Join(' ', DisplayList.Of(Player.World.Scenes.Roots).Items
-        .Select(item => item.Graphic.Node).Where(node => node.Scene == Player.World.Scenes.Active));
+        .Select(item => item.Graphic.Node).Where(node => node.Scene == Player.World.Scenes.Active)
+        .Select(node => RuntimeHelpers.GetHashCode(node.Blueprint)));
 }
