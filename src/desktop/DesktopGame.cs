@@ -28,7 +28,7 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
 
     public static void Run(string? dataFolder, string? serverAddress, bool debug)
     {
-        Heaps.ReturnLargeBlocks();
+        Heaps.KeepLean();
 
         // Fonts, pictures and HTTP are each slow the first time, so they warm up side by side while the window opens.
         var hasFont = Task.Run(() => Fonts.AreInstalled);

@@ -5,14 +5,16 @@ namespace Mirudeone.Desktop;
 /// <summary>Gives freed memory back to the system. Left to itself, glibc keeps it, in one heap for each thread that ever drew.</summary>
 internal static unsafe class Heaps
 {
-    private const int TrimThreshold = -1, MapThreshold = -3, LargeBlock = 256 << 10;
+    private const int TrimThreshold = -1, MapThreshold = -3, MostHeaps = -8;
+    private const int LargeBlock = 256 << 10;
 
-    public static void ReturnLargeBlocks()
+    public static void KeepLean()
     {
         var setOption = (delegate* unmanaged<int, int, int>)FromGlibc("mallopt");
         if (setOption is null) return;
         setOption(MapThreshold, LargeBlock);
         setOption(TrimThreshold, LargeBlock);
+        setOption(MostHeaps, 4);
     }
 
     /// <summary>For when a stage has been read. Playing makes too little garbage to set off a full collection by itself.</summary>
