@@ -38,7 +38,12 @@ build_if_stale() {
   mv "$stamp.new" "$stamp"
 }
 
-this_runtime() { dotnet --info | sed -n 's/^ *RID: *//p' | tr -d '\r'; }
+this_runtime() {
+  local system=win processor=x64
+  case $(uname -s) in Linux) system=linux ;; Darwin) system=osx ;; esac
+  case $(uname -m) in arm64 | aarch64) processor=arm64 ;; esac
+  echo "$system-$processor"
+}
 
 # publish PROJECT RUNTIME FOLDER: with .NET inside and compiled ahead of time. Prints only on failure.
 publish() {

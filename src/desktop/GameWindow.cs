@@ -27,13 +27,17 @@ internal sealed unsafe class GameWindow : IDisposable
         // The click that gives the window the focus is a tap like any other.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new CannotStartException($"There is no display to open a window on: {SDL_GetError()}");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new CannotStartException($"There is no display to open a window on: {SDL_GetError()}");
+        }
 
         // Our pixels are finished already, and X11 takes them quicker directly than through OpenGL.
         if (SDL_GetCurrentVideoDriver() == "x11") SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
 
         var size = FirstSize();
-        window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, flags);
         if (window is null) throw new CannotStartException($"Cannot open a window: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(window, 160, 284);
     }

@@ -27,5 +27,7 @@ internal static unsafe class Heaps
     }
 
     private static void* FromGlibc(string function) =>
-        NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, function, out var address) ? (void*)address : null;
+        NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, function, out var address)
+            ? (void*)address
+            : null;
 }

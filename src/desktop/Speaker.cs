@@ -37,7 +37,8 @@ internal sealed unsafe class Speaker : IDisposable
         var speaker = new Speaker();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         speaker.self = new(speaker);
-        speaker.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Refill, GCHandle<Speaker>.ToIntPtr(speaker.self));
+        var handle = GCHandle<Speaker>.ToIntPtr(speaker.self);
+        speaker.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Refill, handle);
         if (speaker.stream is null)
         {
             speaker.self.Dispose();

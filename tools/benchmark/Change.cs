@@ -18,7 +18,8 @@ internal sealed class Change
             if (before[pixel] != after[pixel]) differing.Add(pixel);
         }
         var count = Math.Min(differing.Count, MostSamples);
-        samples = [.. Enumerable.Range(0, count).Select(i => differing[i * differing.Count / count]).Select(pixel => (pixel, after[pixel]))];
+        var chosen = Enumerable.Range(0, count).Select(i => differing[i * differing.Count / count]);
+        samples = [.. chosen.Select(pixel => (pixel, after[pixel]))];
     }
 
     public bool IsNone => samples.Length == 0;

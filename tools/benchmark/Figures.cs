@@ -12,9 +12,9 @@ internal static class Figures
     public static void Row(string what, string game, string emptyWindow = "") => Console.WriteLine($"| {what} | {game} | {emptyWindow} |");
 
     /// <summary>The least value that this share of all do not exceed.</summary>
-    public static double Quantile(this IReadOnlyCollection<double> values, double share) =>
-        values.Order().ElementAt((int)Math.Ceiling(values.Count * share) - 1);
+    public static double Quantile(this IEnumerable<double> values, double share) =>
+        values.Order().ElementAt((int)Math.Ceiling(values.Count() * share) - 1);
 
-    public static string Spread(this IReadOnlyCollection<double> milliseconds) =>
+    public static string Spread(this IEnumerable<double> milliseconds) =>
         $"{milliseconds.Quantile(0.5):F0} ms ({milliseconds.Min():F0}–{milliseconds.Max():F0})";
 }

@@ -3,7 +3,7 @@ namespace Mirudeone.Benchmark;
 /// <summary>Replays a walkthrough in the real window, timing each tap from outside and watching the memory.</summary>
 internal static class PlayBenchmark
 {
-    private const double Frame = 1000.0 / 24;
+    private const int EmptyClicks = 100;
 
     private static readonly string[] BackToTitle = ["settle", "tap ホームボタンinオールクリア", "settle"];
 
@@ -21,18 +21,22 @@ internal static class PlayBenchmark
         {
             var played = taps.Select(tap => (Tap: tap, Time: tap.Play(screen), game.Megabytes)).ToArray();
             var answered = played.Where(each => each.Tap is { Outcome: Outcome.SameScene, Answer.IsNone: false }).ToArray();
+            var times = answered.Select(each => each.Time).ToArray();
             var entries = played.Where(each => each.Tap.Outcome == Outcome.Stage).Select(each => each.Time).ToArray();
 
             Figures.Head();
-            Figures.Row($"pass {pass + 1}: taps that change the picture at once", $"{answered.Length} of {taps.Length}", $"{empty.Times.Length}");
-            Figures.Row("tap to picture: median, 99 in 100, slowest", Summary([.. answered.Select(each => each.Time)]), Summary(empty.Times));
-            Figures.Row("taps slower than a frame", $"{answered.Count(each => each.Time > Frame)}", $"{empty.Times.Count(time => time > Frame)}");
+            Figures.Row($"pass {pass + 1}: taps that change the picture at once", $"{times.Length} of {taps.Length}", $"{EmptyClicks}");
+            Figures.Row("tap to picture: median, 99 in 100, slowest", Summary(times), Summary(empty.Times));
+            Figures.Row("taps slower than a frame", $"{times.Count(IsSlow)}", $"{empty.Times.Count(IsSlow)}");
             Figures.Row($"entering a stage, median of {entries.Length}", entries.Spread());
             Figures.Row("memory: peak so far", $"{game.PeakMegabytes:F0} MB", $"{empty.Megabytes:F0} MB");
             Figures.Row("memory: mean, at the end", $"{played.Average(each => each.Megabytes):F0}, {game.Megabytes:F0} MB");
 
             Console.WriteLine("\nThe slowest taps:");
-            foreach (var (tap, time, _) in answered.OrderByDescending(each => each.Time).Take(10)) Console.WriteLine($"{time,6:F0} ms  {tap.Name}");
+            foreach (var (tap, time, _) in answered.OrderByDescending(each => each.Time).Take(10))
+            {
+                Console.WriteLine($"{time,6:F0} ms  {tap.Name}");
+            }
         }
     }
 
@@ -48,7 +52,7 @@ internal static class PlayBenchmark
     {
         using var empty = Subject.EmptyWindow(screen);
         empty.WaitForWindow();
-        return ([.. Enumerable.Range(0, 100).Select(_ => Click())], empty.PeakMegabytes);
+        return ([.. Enumerable.Range(0, EmptyClicks).Select(_ => Click())], empty.PeakMegabytes);
 
         double Click()
         {
@@ -59,6 +63,8 @@ internal static class PlayBenchmark
             return clock.Elapsed.TotalMilliseconds;
         }
     }
+
+    private static bool IsSlow(double milliseconds) => milliseconds > 1000.0 / 24;
 
     private static string Summary(double[] times) => $"{times.Quantile(0.5):F0}, {times.Quantile(0.99):F0}, {times.Max():F0} ms";
 }

@@ -18,12 +18,13 @@ internal static class StartBenchmark
     {
         var title = TitleOfFreshInstall();
         var starts = Enumerable.Range(0, Starts).Select(_ => (Empty: TimeEmptyWindow(screen), Game: TimeGame(screen, title))).ToArray();
-        var emptyStart = starts.Select(start => start.Empty).ToArray().Spread();
+        var games = starts.Select(start => start.Game).ToArray();
 
         Figures.Head();
-        Figures.Row($"start to first picture, median of {Starts}", starts.Select(start => start.Game.Window).ToArray().Spread(), emptyStart);
-        Figures.Row("start to title, as it begins to fade in", starts.Select(start => start.Game.Title).ToArray().Spread());
-        Figures.Row("start to title, its 1 s fade over", starts.Select(start => start.Game.FadeOver).ToArray().Spread());
+        Figures.Row($"start to window, median of {Starts}", games.Select(game => game.Window).Spread(),
+            starts.Select(start => start.Empty).Spread());
+        Figures.Row("start to title, as it begins to fade in", games.Select(game => game.Title).Spread());
+        Figures.Row("start to title, its 1 s fade over", games.Select(game => game.FadeOver).Spread());
 
         using var save = new SaveFolder(StageWithMusic);
         Figures.Row("sitting in a room with music on", Sit(StartAndContinue(screen, save)), Sit(Subject.EmptyWindow(screen)));

@@ -48,7 +48,7 @@ internal sealed class Subject : IDisposable
     }
 
     public static Subject Game(Screen screen, SaveFolder data) =>
-        new(screen, $"{RuntimeInformation.RuntimeIdentifier}/mirudeone", "--data", data.Path);
+        new(screen, $"linux-{RuntimeInformation.OSArchitecture.ToString().ToLowerInvariant()}/mirudeone", "--data", data.Path);
 
     /// <summary>The game, once it has shown that title and answered those taps.</summary>
     public static Subject Play(Screen screen, SaveFolder data, Change title, params Tap[] taps)

@@ -26,7 +26,10 @@ public sealed class Renderer : IDisposable
             canvas.Save();
             canvas.Scale(scale);
             canvas.ClipRect(SKRect.Create(clip.X, clip.Y, clip.Width, clip.Height));
-            if (item.Turn is { IsIdentity: false } turn) canvas.Concat(new SKMatrix(turn.M11, turn.M21, turn.M31, turn.M12, turn.M22, turn.M32, 0, 0, 1));
+            if (item.Turn is { IsIdentity: false } turn)
+            {
+                canvas.Concat(new SKMatrix(turn.M11, turn.M21, turn.M31, turn.M12, turn.M22, turn.M32, 0, 0, 1));
+            }
             canvas.Translate(origin.X, origin.Y);
             graphic.Draw(canvas, rasters);
             canvas.Restore();
