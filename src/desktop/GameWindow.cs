@@ -91,6 +91,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         renderer.Forget();
         SKGraphics.PurgeResourceCache();
+        Heaps.Trim();
     }
 
     public void Dispose()

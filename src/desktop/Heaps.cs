@@ -22,6 +22,11 @@ internal static unsafe class Heaps
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
         GC.WaitForPendingFinalizers();
+        Trim();
+    }
+
+    public static void Trim()
+    {
         var trim = (delegate* unmanaged<nuint, int>)FromGlibc("malloc_trim");
         if (trim is not null) trim(0);
     }

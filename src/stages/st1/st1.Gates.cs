@@ -25,14 +25,14 @@ public sealed partial class st1
 
     private void Bind(WeightedGate gate, Action? onEntering = null)
     {
-        Tap(gate.WhileShut, _ =>
+        TapToOpen(gate.WhileShut, gate.ShutView, () =>
         {
             Push(gate.ShutView);
             On(gate.Pan);
             Show(gate.Shutter);
             Hide(gate.TankPutDown);
         });
-        Tap(gate.WhileOpen, _ =>
+        TapToOpen(gate.WhileOpen, gate.OpenView, () =>
         {
             Push(gate.OpenView);
             Off([gate.FallenShutter, .. gate.Answers]);

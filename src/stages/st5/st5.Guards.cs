@@ -39,6 +39,7 @@ public sealed partial class st5
     private void Guarded(string hotSpot, Func<bool> isSafe, Action action, GameOver otherwise)
     {
         GameOverOverlays(otherwise.Overlay);
+        DrawAhead((hotSpot, otherwise.Shots[0].CloseUp!));
         Tap(hotSpot, me =>
         {
             if (isSafe())
