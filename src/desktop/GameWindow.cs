@@ -26,6 +26,8 @@ internal sealed unsafe class GameWindow : IDisposable
         }
         // The click that gives the window the focus is a tap like any other.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Through XInput2, a very short click arrives twice under a window manager that grabs the button.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {

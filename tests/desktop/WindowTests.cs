@@ -11,8 +11,11 @@ public sealed class WindowTests
         using var data = new TempFolder();
         using var screen = new Command("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24"]);
         var display = ":" + screen.ReadLine();
+        // A window manager holds each press back and hands it on later, which is where a click can come twice.
+        using var manager = new Command("openbox", ["--startup", "echo ready"], display);
+        manager.ReadLine();
         using var game = Game(["--data", data.Path], display);
-        var window = X("search", "--sync", "--onlyvisible", "--name", ".").Split('\n')[^1];
+        var window = X("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}");
         var size = X("getwindowgeometry", window).Split(' ')[^1].Split('x').Select(float.Parse).ToArray();
         Assert.InRange(size[1], 600, 768);
         Assert.Equal(640f / 1136, size[0] / size[1], tolerance: 0.002f);
@@ -68,6 +71,6 @@ public sealed class WindowTests
 
     private sealed class LinuxFactAttribute : FactAttribute
     {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb and xdotool.";
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb, xdotool and Openbox.";
     }
 }

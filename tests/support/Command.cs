@@ -29,6 +29,8 @@ public sealed class Command : IDisposable
         return new("dotnet", [Repository.PathOf($"artifacts/bin/{project}/{configuration}/{program}.dll"), .. arguments], display);
     }
 
+    public int Id => process.Id;
+
     public string ReadLine() => process.StandardOutput.ReadLine() ?? "";
 
     /// <summary>Sends one line, and waits for one in answer while the input stays open.</summary>
