@@ -24,7 +24,8 @@ public sealed record Blueprint
     public bool IsFile { get; init; }
     public LoadState State { get; init; }
 
-    internal IReadOnlyDictionary<string, string> Settings { get; init; } = System.Collections.ObjectModel.ReadOnlyDictionary<string, string>.Empty;
+    internal IReadOnlyDictionary<string, string> Settings { get; init; } =
+        System.Collections.ObjectModel.ReadOnlyDictionary<string, string>.Empty;
     internal string[] Scripts { get; init; } = [];
     internal Vector2 Anchor { get; init; }
     internal Vector2 Position { get; init; }

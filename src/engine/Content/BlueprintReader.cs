@@ -94,7 +94,8 @@ internal sealed class BlueprintReader(SvgReader reader, SvgFile file)
         return blueprint with
         {
             Name = element.Get("data-name") ?? element.Get("data-part") ?? blueprint.Name,
-            Settings = blueprint.Settings.Concat(marks.Select(mark => KeyValuePair.Create(mark.Name.LocalName["data-".Length..], mark.Value)))
+            Settings = blueprint.Settings
+                .Concat(marks.Select(mark => KeyValuePair.Create(mark.Name.LocalName["data-".Length..], mark.Value)))
                 .DistinctBy(setting => setting.Key).ToDictionary(),
             Scripts = [.. element.Words("data-script"), .. blueprint.Scripts],
             State = element.Get("data-state") switch
@@ -124,7 +125,10 @@ internal sealed class BlueprintReader(SvgReader reader, SvgFile file)
 
     private static IEnumerable<Vector2> OutlineOf(XElement shape)
     {
-        if (shape.Name.LocalName == "rect") return new Box(shape.Number("x"), shape.Number("y"), shape.Number("width"), shape.Number("height")).Outline;
+        if (shape.Name.LocalName == "rect")
+        {
+            return new Box(shape.Number("x"), shape.Number("y"), shape.Number("width"), shape.Number("height")).Outline;
+        }
         if (shape.Name.LocalName == "polygon")
         {
             var numbers = SvgAttributes.Numbers(shape.Get("points") ?? "");
@@ -135,10 +139,12 @@ internal sealed class BlueprintReader(SvgReader reader, SvgFile file)
         const int corners = 24;
         var centre = new Vector2(shape.Number("cx"), shape.Number("cy"));
         var radii = shape.Has("r") ? new Vector2(shape.Number("r")) : new(shape.Number("rx"), shape.Number("ry"));
-        return Enumerable.Range(0, corners).Select(i => centre + radii * new Vector2(float.CosPi(2f * i / corners), float.SinPi(2f * i / corners)));
+        return Enumerable.Range(0, corners)
+            .Select(i => centre + radii * new Vector2(float.CosPi(2f * i / corners), float.SinPi(2f * i / corners)));
     }
 
-    private static string WordsOf(XElement text) => string.Join('\n', text.Value.Trim().Split('\n').Select(line => line.Trim(' ', '\t', '\r')));
+    private static string WordsOf(XElement text) =>
+        string.Join('\n', text.Value.Trim().Split('\n').Select(line => line.Trim(' ', '\t', '\r')));
 
     private static TextStyle StyleOf(XElement text)
     {
@@ -153,10 +159,13 @@ internal sealed class BlueprintReader(SvgReader reader, SvgFile file)
             Fill = ColorOf(text.Inherited("fill") ?? "#000"),
             Outline = hasOutline ? ColorOf(text.Get("stroke")!) : SKColors.Transparent,
             OutlineWidth = hasOutline ? text.Number("stroke-width") : 0,
-            Alignment = new(text.Inherited("text-anchor") switch { "middle" => 0.5f, "end" => 1, _ => 0 }, text.Get("data-align") == "middle" ? 0.5f : 0),
+            Alignment = new(
+                text.Inherited("text-anchor") switch { "middle" => 0.5f, "end" => 1, _ => 0 },
+                text.Get("data-align") == "middle" ? 0.5f : 0),
         };
     }
 
-    private static SKColor ColorOf(string text) =>
-        SKColor.TryParse(text, out var color) ? color : throw new FormatException($"A text box takes a colour like #f3ecd8, not \"{text}\".");
+    private static SKColor ColorOf(string text) => SKColor.TryParse(text, out var color)
+        ? color
+        : throw new FormatException($"A text box takes a colour like #f3ecd8, not \"{text}\".");
 }

@@ -6,6 +6,8 @@ namespace Mirudeone.Engine;
 /// <summary>Writes out the elements that carry "data-repeat".</summary>
 internal static class Repeats
 {
+    private static readonly string[] OnlyOnTemplate = ["id", "data-repeat", "data-step", "data-columns", "data-shown"];
+
     public static void Expand(XElement parent)
     {
         for (var node = parent.FirstNode; node is not null;)
@@ -31,7 +33,7 @@ internal static class Repeats
         var copies = lists[0].Values.Select((value, index) =>
         {
             var copy = new XElement(template);
-            copy.Attributes().Where(attribute => attribute.Name.LocalName is "id" or "data-repeat" or "data-step" or "data-columns" or "data-shown").Remove();
+            copy.Attributes().Where(attribute => OnlyOnTemplate.Contains(attribute.Name.LocalName)).Remove();
             foreach (var (placeholder, values) in lists) Substitute(copy, placeholder, values[index]);
             if (template.Get("data-shown") is { } shown)
             {
@@ -51,14 +53,16 @@ internal static class Repeats
     private static (string Placeholder, string[] Values) ParseList(string text)
     {
         if (text.Split('=') is not [var name, var values]) throw new FormatException($"\"{text}\" should look like d=1..4 or d=a,b,c.");
-        return ($"{{{name}}}", [.. values.Split(',').SelectMany(value => value.Split("..") is [var first, var last] ? Range(first, last) : [value])]);
+        var all = values.Split(',').SelectMany(value => value.Split("..") is [var first, var last] ? Range(first, last) : [value]);
+        return ($"{{{name}}}", [.. all]);
     }
 
     private static IEnumerable<string> Range(string firstText, string lastText)
     {
         int first = int.Parse(firstText, CultureInfo.InvariantCulture), last = int.Parse(lastText, CultureInfo.InvariantCulture);
         var format = firstText is ['0', _, ..] ? $"D{firstText.Length}" : "D";
-        return Enumerable.Range(0, Math.Abs(last - first) + 1).Select(i => (first + i * Math.Sign(last - first)).ToString(format, CultureInfo.InvariantCulture));
+        return Enumerable.Range(0, Math.Abs(last - first) + 1)
+            .Select(i => (first + i * Math.Sign(last - first)).ToString(format, CultureInfo.InvariantCulture));
     }
 
     private static Vector2 Steps(int index, int columns) => columns > 0 ? new(index % columns, index / columns) : new(index);

@@ -21,7 +21,8 @@ public sealed class SceneSource
         }
         foreach (var blueprint in all)
         {
-            if (blueprint.Follows is var (name, _) && !named.ContainsKey(name)) mistakes.Add($"{blueprint.File}: there is no \"{name}\" to follow.");
+            if (blueprint.Follows is not var (name, _) || named.ContainsKey(name)) continue;
+            mistakes.Add($"{blueprint.File}: there is no \"{name}\" to follow.");
         }
     }
 
@@ -31,7 +32,8 @@ public sealed class SceneSource
     public IReadOnlyList<string> Mistakes => mistakes;
 
     /// <summary>Every picture in it, those that code asks for by path included.</summary>
-    public IEnumerable<Picture> AllPictures => Root.SelfAndDescendants().Select(blueprint => blueprint.Picture).OfType<Picture>().Concat(Pictures.Values);
+    public IEnumerable<Picture> AllPictures =>
+        Root.SelfAndDescendants().Select(blueprint => blueprint.Picture).OfType<Picture>().Concat(Pictures.Values);
 
     internal IReadOnlyDictionary<string, Picture> Pictures { get; }
 
@@ -44,13 +46,16 @@ public sealed class SceneSource
 
         reader.LoadProps(propFolders ?? file.Root.Words("data-props"));
         var pictures = file.Root.Get("data-pictures") is { } prefix
-            ? reader.OpenFolder(file, "pictures").ToDictionary(picture => $"{prefix}/{picture.Stem}", picture => picture.PictureOf([.. picture.Root.Elements()]))
+            ? reader.OpenFolder(file, "pictures")
+                .ToDictionary(picture => $"{prefix}/{picture.Stem}", picture => picture.PictureOf([.. picture.Root.Elements()]))
             : [];
         return new(new BlueprintReader(reader, reader.Link(file)).ReadScene(), pictures, mistakes);
     }
 
     internal IEnumerable<string> NamesSharedWith(SceneSource other) =>
-        named.Values.Where(blueprint => other.named.ContainsKey(blueprint.Name)).Select(blueprint => UsedTwice(blueprint, other.named[blueprint.Name]));
+        named.Values.Where(blueprint => other.named.ContainsKey(blueprint.Name))
+            .Select(blueprint => UsedTwice(blueprint, other.named[blueprint.Name]));
 
-    private static string UsedTwice(Blueprint second, Blueprint first) => $"{second.File}: the name \"{second.Name}\" is already used in {first.File}.";
+    private static string UsedTwice(Blueprint second, Blueprint first) =>
+        $"{second.File}: the name \"{second.Name}\" is already used in {first.File}.";
 }

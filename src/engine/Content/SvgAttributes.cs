@@ -14,24 +14,28 @@ internal static class SvgAttributes
 
     public static string? Inherited(this XElement element, string name) => element.Get(name) ?? element.Parent?.Inherited(name);
 
-    public static string[] Words(this XElement element, string name) => element.Get(name)?.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
+    public static string[] Words(this XElement element, string name) =>
+        element.Get(name)?.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
 
     public static float Number(this XElement element, string name) => element.Get(name) is { } text ? Numbers(text, 1)[0] : 0;
 
-    public static Vector2? Point(this XElement element, string name) => element.Get(name) is { } text ? new Vector2(Numbers(text, 2)) : null;
+    public static Vector2? Point(this XElement element, string name) =>
+        element.Get(name) is { } text ? new Vector2(Numbers(text, 2)) : null;
 
     public static Box? Box(this XElement element, string name) =>
         element.Get(name) is { } text && Numbers(text, 4) is var n ? new Box(n[0], n[1], n[2], n[3]) : null;
 
     public static float[] Numbers(string text, int? count = null)
     {
-        var numbers = Array.ConvertAll(text.Split(Separators, StringSplitOptions.RemoveEmptyEntries), part => float.Parse(part, CultureInfo.InvariantCulture));
+        var parts = text.Split(Separators, StringSplitOptions.RemoveEmptyEntries);
+        var numbers = Array.ConvertAll(parts, part => float.Parse(part, CultureInfo.InvariantCulture));
         return count is null || numbers.Length == count ? numbers : throw new FormatException($"\"{text}\" should be {count} numbers.");
     }
 
     /// <summary>False for definitions, which are seen only where something refers to them.</summary>
     public static bool IsDrawn(XElement element) => element.Name.LocalName is not
-        ("defs" or "linearGradient" or "radialGradient" or "pattern" or "clipPath" or "mask" or "filter" or "symbol" or "marker" or "title" or "desc");
+        ("defs" or "linearGradient" or "radialGradient" or "pattern" or "clipPath" or "mask"
+        or "filter" or "symbol" or "marker" or "title" or "desc");
 
     public static string? Href(this XElement element) =>
         element.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName == "href")?.Value.TrimStart('#');
@@ -52,7 +56,9 @@ internal static class SvgAttributes
     /// <summary>From the coordinates of the element's content to the file's.</summary>
     public static Matrix3x2 ToFile(this XElement element)
     {
-        var matrix = element.Name.LocalName == "use" ? Matrix3x2.CreateTranslation(element.Number("x"), element.Number("y")) : Matrix3x2.Identity;
+        var matrix = element.Name.LocalName == "use"
+            ? Matrix3x2.CreateTranslation(element.Number("x"), element.Number("y"))
+            : Matrix3x2.Identity;
         foreach (var step in element.AncestorsAndSelf().SelectMany(each => Enumerable.Reverse((each.Get("transform") ?? "").Split(')'))))
         {
             if (step.Split('(') is [var kind, var arguments]) matrix *= Transform(kind.Trim(Separators), Numbers(arguments));

@@ -46,8 +46,10 @@ internal sealed class SvgLayer(SvgFile file)
         }
 
         var (width, height) = (file.Size.X, file.Size.Y);
-        return FormattableString.Invariant(
-            $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" font-family="game"><defs>{text}</defs>{body}</svg>""");
+        return FormattableString.Invariant($"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" font-family="game">
+            <defs>{text}</defs>{body}</svg>
+            """);
     }
 
     private void CloseGroups(int count) => text.Insert(text.Length, "</g>", count);
@@ -55,10 +57,11 @@ internal sealed class SvgLayer(SvgFile file)
     private void Write(XElement element, string? id = null)
     {
         WriteStart(element.Name.LocalName, element, id);
+        var holdsWords = element.Name.LocalName is "text" or "tspan" or "textPath";
         foreach (var node in element.Nodes())
         {
             if (node is XElement child) Write(child);
-            else if (node is XText words && element.Name.LocalName is "text" or "tspan" or "textPath") text.Append(SecurityElement.Escape(words.Value));
+            else if (node is XText words && holdsWords) text.Append(SecurityElement.Escape(words.Value));
         }
         text.Append($"</{element.Name.LocalName}>");
     }

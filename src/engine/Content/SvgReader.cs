@@ -63,7 +63,8 @@ internal sealed class SvgReader(string contentRoot, Action<string> report)
     }
 
     private IEnumerable<SvgFile> OpenAll(string folder) => Directory.Exists(folder)
-        ? Directory.GetFiles(folder, "*.svg").Order(StringComparer.Ordinal).AsParallel().AsOrdered().Select(Open).OfType<SvgFile>().ToArray()
+        ? Directory.GetFiles(folder, "*.svg").Order(StringComparer.Ordinal)
+            .AsParallel().AsOrdered().Select(Open).OfType<SvgFile>().ToArray()
         : [];
 
     private void CheckReferences(SvgFile file)

@@ -62,7 +62,8 @@ public sealed class Text : Graphic
         }
     }
 
-    private SKFont CreateFont(float size) => new(Fonts.Get(Style.Bold), size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+    private SKFont CreateFont(float size) =>
+        new(Fonts.Get(Style.Bold), size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
 }
 
 public sealed record TextLayout(IReadOnlyList<string> Lines, float Size);

@@ -97,7 +97,8 @@ public sealed partial class st0
     /// <param name="OutFlag">Set once it has been taken back.</param>
     /// <param name="Beyond">The room behind the door.</param>
     /// <param name="WayBack">Room moves that work only while the card is in.</param>
-    private sealed record CardDoor(string Reader, string Pictures, string InRoom, string InFlag, string OutFlag, string Beyond, string[] WayBack)
+    private sealed record CardDoor(
+        string Reader, string Pictures, string InRoom, string InFlag, string OutFlag, string Beyond, string[] WayBack)
     {
         public string Slot => Reader + "_up";
         public string CardInSlot => Reader + "_up_2";

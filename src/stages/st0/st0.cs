@@ -81,7 +81,8 @@ public sealed partial class st0 : EscapeStage
         CloseUps(
             ("透明_bg_04_obj_01", "up_04_right_door"), ("透明_04_door", "up_04_door_up"), ("透明_bg_04_obj_02", "up_04_left_door"),
             ("透明_bg_04_a01_01", "up_04_a01_tana"), ("透明_bg_04_a01_02", "up_04_a01_desk"), ("透明_04_a01_desk_2", "up_04_a01_desk_up"),
-            ("透明_bg_04_a01_03", "up_04_a01_glass"), ("透明_04_a01_glass", "up_04_a01_glass_bolt"), ("透明_04_a01_glass_2", "up_04_a01_glass_up"),
+            ("透明_bg_04_a01_03", "up_04_a01_glass"), ("透明_04_a01_glass", "up_04_a01_glass_bolt"),
+            ("透明_04_a01_glass_2", "up_04_a01_glass_up"),
             ("透明_bg_04_a01_04", "up_04_a01_fuse"), ("透明_04_a01_fuse", "up_04_a01_fuse_up"), ("透明_04_a02_2", "up_04_a02_locker"),
             ("透明_b05_wall", "up_05_wall"), ("透明_b05_oku", "up_05_hole"));
 

@@ -14,5 +14,6 @@ public sealed record Shot(double Seconds, params string[] Shown)
     public static Shot CutTo(string closeUp, double seconds) => new(seconds) { CloseUp = closeUp };
 
     /// <summary>One shot for each picture.</summary>
-    public static IEnumerable<Shot> Each(double seconds, params IEnumerable<string> pictures) => pictures.Select(picture => new Shot(seconds, picture));
+    public static IEnumerable<Shot> Each(double seconds, params IEnumerable<string> pictures) =>
+        pictures.Select(picture => new Shot(seconds, picture));
 }

@@ -11,7 +11,8 @@ public sealed record DialLock(string Id, string? Flag, (int First, int Last) Fac
     public string Prefix { get; init; } = $"input_{Id}";
     public string CheckButton { get; init; } = $"透明_btn_input_{Id}";
 
-    public IEnumerable<Dial> Dials => Answer.Select((_, i) => new Dial($"透明_{Prefix}_{i + 1}", Numbered($"{Prefix}_{i + 1}_", Faces.First, Faces.Last)));
+    public IEnumerable<Dial> Dials =>
+        Answer.Select((_, i) => new Dial($"透明_{Prefix}_{i + 1}", Numbered($"{Prefix}_{i + 1}_", Faces.First, Faces.Last)));
 
     /// <summary>Each dial with its right face.</summary>
     public IEnumerable<(Dial Dial, string Face)> Solution => Dials.Zip(Answer, (dial, value) => (dial, dial.Faces[value - Faces.First]));

@@ -11,5 +11,6 @@ public sealed record Maze(string Entrance, int[] Answer, double StepSeconds)
     /// <summary>One picture for each fork, shown while the player stands at it, where the scene tells them apart.</summary>
     public string[] Waymarks { get; init; } = [];
 
-    public static IReadOnlyList<Keypad.Key> Ways { get; } = [new("透明_ex42_左", 1, "lock_e_ani01_hidari"), new("透明_ex42_右", 2, "lock_e_ani01_migi")];
+    public static IReadOnlyList<Keypad.Key> Ways { get; } =
+        [new("透明_ex42_左", 1, "lock_e_ani01_hidari"), new("透明_ex42_右", 2, "lock_e_ani01_migi")];
 }
