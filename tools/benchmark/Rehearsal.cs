@@ -6,7 +6,7 @@ namespace Mirudeone.Benchmark;
 internal sealed class Rehearsal : IDisposable
 {
     /// <summary>Seconds between taps: quicker than any player who looks at the pictures.</summary>
-    private const double Pause = 0.25;
+    public const double Pause = 0.25;
 
     private readonly TempFolder data;
     private readonly Renderer renderer = new();

@@ -13,9 +13,12 @@ internal sealed record Tap(string Name, double Delay, Change Cue, Vector2 Point,
     /// <summary>A real frame may come a little late, so a real sequence lasts a little longer than a rehearsed one.</summary>
     private const double Slack = 1.05;
 
+    /// <summary>Seconds more after a sequence, whose last step may turn on a hot-spot without changing a pixel.</summary>
+    private const double Margin = 0.2;
+
     public void WaitForTurn(Screen screen)
     {
-        Thread.Sleep(TimeSpan.FromSeconds(Delay * Slack));
+        Thread.Sleep(TimeSpan.FromSeconds(Delay * Slack + (Delay > 1.5 * Rehearsal.Pause ? Margin : 0)));
         Screen.WaitFor($"the picture before {Name}", () => Cue.IsOn(screen));
     }
 
