@@ -50,6 +50,7 @@ internal sealed class Rehearsal : IDisposable
     {
         var (scene, delay, before) = (Player.World.Scenes.Active!, Player.World.Time - lastAnswer.Time, Look());
         var cue = new Change(lastAnswer.Picture, before);
+        point = PixelNear(point);
 
         click();
         var outcome = Player.World.Scenes.Active == scene ? Outcome.SameScene : Player.Scene == "title" ? Outcome.Title : Outcome.Stage;
@@ -59,6 +60,13 @@ internal sealed class Rehearsal : IDisposable
 
         Player.Wait(Pause);
         taps.Add(new($"{scene.Name}: {line}", delay, cue, point, new(before, lastAnswer.Picture), new(before, Look()), outcome));
+    }
+
+    /// <summary>A mouse hits whole pixels only, and the point may lie on the very edge of its hot-spot.</summary>
+    private Vector2 PixelNear(Vector2 point)
+    {
+        var screen = DisplayList.Of(Player.World.Scenes.Roots);
+        return new Box((int)point.X, (int)point.Y, 1, 1).Outline.First(pixel => screen.HitTest(pixel) == screen.HitTest(point));
     }
 
     private uint[] Look()
