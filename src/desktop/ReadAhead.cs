@@ -32,8 +32,11 @@ internal sealed class ReadAhead
         IsTitleReady = true;
         foreach (var name in scenes.GetConsumingEnumerable())
         {
+            // A stage comes when the last one has just been closed: let go of that one's pictures before recording these.
+            var isPassing = !kept.ContainsKey(name) && !Interface.Contains(name);
+            if (isPassing) Heaps.Sweep();
             foreach (var picture in PicturesOf(name)) picture.Prepare();
-            if (!kept.ContainsKey(name)) Heaps.Sweep();
+            if (isPassing) Heaps.Sweep();
         }
     }
 

@@ -19,7 +19,7 @@ internal static class PlayBenchmark
         using var game = Subject.Play(screen, save, title);
         foreach (var (pass, taps) in scripts.Index())
         {
-            var played = taps.Select(tap => (Tap: tap, Time: tap.Play(screen), game.Megabytes)).ToArray();
+            var played = taps.Select(tap => (Tap: tap, Time: tap.Play(screen), game.Megabytes, Peak: game.PeakMegabytes)).ToArray();
             var answered = played.Where(each => each.Tap is { Outcome: Outcome.SameScene, Answer.IsNone: false }).ToArray();
             var times = answered.Select(each => each.Time).ToArray();
             var entries = played.Where(each => each.Tap.Outcome == Outcome.Stage).Select(each => each.Time).ToArray();
@@ -33,9 +33,16 @@ internal static class PlayBenchmark
             Figures.Row("memory: mean, at the end", $"{played.Average(each => each.Megabytes):F0}, {game.Megabytes:F0} MB");
 
             Console.WriteLine("\nThe slowest taps:");
-            foreach (var (tap, time, _) in answered.OrderByDescending(each => each.Time).Take(10))
+            foreach (var (tap, time, _, _) in answered.OrderByDescending(each => each.Time).Take(10))
             {
                 Console.WriteLine($"{time,6:F0} ms  {tap.Name}");
+            }
+
+            Console.WriteLine("\nWhere the peak rose most:");
+            var rises = played.Zip(played.Skip(1), (before, after) => (after.Tap.Name, Rise: after.Peak - before.Peak, after.Peak));
+            foreach (var (name, rise, peak) in rises.Where(each => each.Rise > 0).OrderByDescending(each => each.Rise).Take(5))
+            {
+                Console.WriteLine($"{rise,6:F0} MB to {peak:F0} MB  {name}");
             }
         }
     }
