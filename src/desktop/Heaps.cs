@@ -14,7 +14,7 @@ internal static unsafe class Heaps
         if (setOption is null) return;
         setOption(MapThreshold, LargeBlock);
         setOption(TrimThreshold, LargeBlock);
-        setOption(MostHeaps, 4);
+        setOption(MostHeaps, 2);
     }
 
     /// <summary>For when a stage has been read. Playing makes too little garbage to set off a full collection by itself.</summary>

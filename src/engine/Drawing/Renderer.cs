@@ -6,7 +6,7 @@ namespace Mirudeone.Engine;
 public sealed class Renderer : IDisposable
 {
     /// <summary>The bytes of pixels kept at design size. A larger screen gets more, up to <see cref="LargestCache"/>.</summary>
-    private const long UsualCache = 64 << 20, LargestCache = 4 * UsualCache;
+    private const long UsualCache = 48 << 20, LargestCache = 4 * UsualCache;
 
     private static readonly SKColor Backdrop = new(0x10, 0x13, 0x22);
 
