@@ -33,17 +33,18 @@ internal sealed class ReadAhead
         foreach (var name in scenes.GetConsumingEnumerable())
         {
             // A stage comes when the last one has just been closed: let go of that one's pictures before recording these.
-            var isPassing = !kept.ContainsKey(name) && !Interface.Contains(name);
-            if (isPassing) Heaps.Sweep();
+            if (!IsKept(name)) Heaps.Sweep();
             foreach (var picture in PicturesOf(name)) picture.Prepare();
-            if (isPassing) Heaps.Sweep();
+            if (!IsKept(name)) Heaps.Sweep();
         }
     }
+
+    private static bool IsKept(string name) => UpToTitle.Contains(name) || Interface.Contains(name);
 
     private IEnumerable<Picture> PicturesOf(string name)
     {
         if (library.Read(name) is not { } scene) return [];
-        if (UpToTitle.Contains(name) || Interface.Contains(name)) kept[name] = scene;
+        if (IsKept(name)) kept[name] = scene;
         return scene.AllPictures;
     }
 }
