@@ -17,7 +17,7 @@ internal static unsafe class Heaps
         setOption(MostHeaps, 2);
     }
 
-    /// <summary>For when a stage has been read. Playing makes too little garbage to set off a full collection by itself.</summary>
+    /// <summary>After a stage has been read or music made. Playing makes too little garbage to set off a full collection.</summary>
     public static void Sweep()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
