@@ -8,6 +8,9 @@ internal static unsafe class Heaps
     private const int TrimThreshold = -1, MapThreshold = -3, MostHeaps = -8;
     private const int LargeBlock = 256 << 10;
 
+    /// <summary>Drawing frees much of what it takes, but glibc gives back by itself only what lies at the top of a heap.</summary>
+    private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(1);
+
     public static void KeepLean()
     {
         var setOption = (delegate* unmanaged<int, int, int>)FromGlibc("mallopt");
@@ -15,9 +18,10 @@ internal static unsafe class Heaps
         setOption(MapThreshold, LargeBlock);
         setOption(TrimThreshold, LargeBlock);
         setOption(MostHeaps, 2);
+        new Thread(TrimNowAndThen) { IsBackground = true, Name = nameof(TrimNowAndThen) }.Start();
     }
 
-    /// <summary>For when a stage has been read. Playing makes too little garbage to set off a full collection by itself.</summary>
+    /// <summary>After a stage has been read or music made. Playing makes too little garbage to set off a full collection.</summary>
     public static void Sweep()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
@@ -29,6 +33,15 @@ internal static unsafe class Heaps
     {
         var trim = (delegate* unmanaged<nuint, int>)FromGlibc("malloc_trim");
         if (trim is not null) trim(0);
+    }
+
+    private static void TrimNowAndThen()
+    {
+        while (true)
+        {
+            Thread.Sleep(TrimInterval);
+            Trim();
+        }
     }
 
     private static void* FromGlibc(string function) =>

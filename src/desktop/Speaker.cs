@@ -44,7 +44,7 @@ internal sealed unsafe class Speaker : IDisposable
             speaker.self.Dispose();
             return null;
         }
-        speaker.Mixer = new Mixer(scoreFolder);
+        speaker.Mixer = new Mixer(scoreFolder, afterMusic: Heaps.Sweep);
         return speaker;
     }
 

@@ -88,6 +88,18 @@ public class SoundTests
         Assert.Equal(0, Peak(Read(mixer, Second)));
     }
 
+    [Fact]
+    public async Task Only_music_is_followed_by_the_call_for_its_garbage()
+    {
+        var pieces = 0;
+        var mixer = new Mixer(Folder, afterMusic: () => Interlocked.Increment(ref pieces));
+        mixer.Play("bomb");
+        mixer.Loop("bgm");
+        await mixer.WhenReady();
+
+        Assert.Equal(1, pieces);
+    }
+
     private static float[] Render(string score) => Array.ConvertAll(Synthesiser.Render(Score.Parse(score)), s => s / (float)short.MaxValue);
 
     private static float Peak(IEnumerable<float> samples) => samples.Max(Math.Abs);

@@ -7,10 +7,26 @@ internal sealed record Raster(SKImage? Pixels, int Left, int Top)
 {
     private const int BandHeight = 64;
 
+    private static int drawing;
+
     public long Bytes { get; } = Pixels is null ? 0 : 4L * Pixels.Width * Pixels.Height;
 
     /// <summary>Draws it in bands, on every core.</summary>
     public static Raster Of(Picture picture, float scale)
+    {
+        Interlocked.Increment(ref drawing);
+        try
+        {
+            return Rasterise(picture, scale);
+        }
+        finally
+        {
+            // Skia keeps the tiles of patterns, up to 32 MB, but a picture is drawn once and then kept as pixels.
+            if (Interlocked.Decrement(ref drawing) == 0) SKGraphics.PurgeResourceCache();
+        }
+    }
+
+    private static Raster Rasterise(Picture picture, float scale)
     {
         var recording = picture.Recording;
         var area = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(recording.CullRect), outwards: true);

@@ -1,7 +1,9 @@
 namespace Mirudeone.Engine;
 
 /// <summary>Plays the scores of a folder. No call waits for synthesis, and <see cref="Read"/> may run on another thread.</summary>
-public sealed class Mixer(string scoreFolder) : ISoundPlayer
+/// <param name="scoreFolder">The folder of the scores.</param>
+/// <param name="afterMusic">Called on the synthesising thread once a piece of music is ready, which leaves 20 MB of garbage.</param>
+public sealed class Mixer(string scoreFolder, Action? afterMusic = null) : ISoundPlayer
 {
     public const int SampleRate = 44100;
     public const int Channels = 2;
@@ -12,7 +14,7 @@ public sealed class Mixer(string scoreFolder) : ISoundPlayer
     /// <summary>Sums louder than this are bent towards 1 and never reach past it.</summary>
     private const float Knee = 0.8f;
 
-    private readonly SoundBank bank = new(scoreFolder);
+    private readonly SoundBank bank = new(scoreFolder, afterMusic);
     private readonly List<Playback> playing = [];
     private readonly Lock gate = new();
 

@@ -5,9 +5,13 @@ internal sealed class SoundBank
 {
     private readonly Dictionary<string, string> files;
     private readonly Dictionary<string, Task<short[]>> effects = [];
+    private readonly Action? afterMusic;
 
-    public SoundBank(string folder)
+    /// <param name="folder">The folder of the scores.</param>
+    /// <param name="afterMusic">Called on the synthesising thread once a piece of music is ready, which leaves 20 MB of garbage.</param>
+    public SoundBank(string folder, Action? afterMusic = null)
     {
+        this.afterMusic = afterMusic;
         files = (Directory.Exists(folder) ? Directory.GetFiles(folder, "*.score") : [])
             .ToDictionary(file => Path.GetFileNameWithoutExtension(file));
         Prepared = Task.Run(PrepareEffects);
@@ -21,8 +25,16 @@ internal sealed class SoundBank
         lock (effects)
         {
             return effects.GetValueOrDefault(name)
-                ?? (files.TryGetValue(name, out var file) ? Task.Run(() => Synthesiser.Render(Load(file))) : null);
+                ?? (files.TryGetValue(name, out var file) ? Task.Run(() => Synthesise(file)) : null);
         }
+    }
+
+    private short[] Synthesise(string file)
+    {
+        var score = Load(file);
+        var samples = Synthesiser.Render(score);
+        if (score.LoopLength is not null) afterMusic?.Invoke();
+        return samples;
     }
 
     private void PrepareEffects()
