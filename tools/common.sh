@@ -38,6 +38,15 @@ build_if_stale() {
   mv "$stamp.new" "$stamp"
 }
 
+# title_still FOLDER: draws the still of the title that the program in FOLDER shows from its first frame, unless it is up to date.
+title_still() {
+  local still=$1/title.bmp
+  if [ -f "$still" ] && [ -z "$(find "$root/content" "$root/src" -newer "$still" -print -quit)" ]; then return 0; fi
+  need "${font_packages[@]}"
+  build tools/playtest
+  printf 'settle\nshot %s\n' "$still" | dotnet "$root/artifacts/bin/Mirudeone.Playtest/release/playtest.dll" >/dev/null
+}
+
 this_runtime() {
   local system=win processor=x64
   case $(uname -s) in Linux) system=linux ;; Darwin) system=osx ;; esac

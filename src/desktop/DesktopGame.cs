@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using com.korumbe.adv;
 using Mirudeone.Game;
 using SDL;
 using static SDL.SDL3;
@@ -6,7 +7,7 @@ using static SDL.SDL3;
 namespace Mirudeone.Desktop;
 
 /// <summary>The game in a window: sleeps until an event or the next frame, and draws only what has changed.</summary>
-internal sealed class DesktopGame(World world, GameWindow window, ReadAhead readAhead)
+internal sealed class DesktopGame(World world, GameWindow window, ReadAhead readAhead, TitleStill? still)
 {
     /// <summary>Game time stands still for whatever a stall lasts beyond this, so that no sequence skips its frames.</summary>
     private const double LongestFrame = 0.25;
@@ -18,6 +19,7 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
     private const double ResizeRest = 0.15;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private TitleStill? still = still;
     private double lastFrame;
     private double? resizedAt;
     private long readyInFrame = 1;
@@ -30,15 +32,17 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
     {
         Heaps.KeepLean();
 
-        // Fonts, pictures and HTTP are each slow the first time, so they warm up side by side while the window opens.
+        // A wrong option is told before any window opens. The window comes next, with the title's still in it, and the
+        // rest follows: fonts, pictures and HTTP are each slow the first time, so they warm up side by side.
+        var outside = serverAddress is null ? null : ServerChoice.FromOption(serverAddress);
         var hasFont = Task.Run(() => Fonts.AreInstalled);
+        using var window = new GameWindow(Constans.アプリ名);
+        var still = TitleStill.Open(window);
         var library = new SceneLibrary(ContentFolder.Root);
         var readAhead = new ReadAhead(library);
-        using var server = ServerChoice.FromOption(serverAddress);
+        using var server = outside ?? ServerChoice.BuiltIn();
         using var web = new HttpWebClient();
         if (serverAddress is null) _ = web.Get(server.Root);
-
-        using var window = new GameWindow(Constans.アプリ名);
         if (!hasFont.Result) throw new CannotStartException(Fonts.MissingMessage);
         using var speaker = Speaker.Open(Path.Combine(library.Root, "sounds"));
         var platform = new Platform
@@ -50,7 +54,7 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
             Sound = speaker?.Mixer,
             Display = window.Display,
         };
-        new DesktopGame(Launcher.Start(platform, library, server, debug), window, readAhead).Loop(speaker);
+        new DesktopGame(Launcher.Start(platform, library, server, debug), window, readAhead, still).Loop(speaker);
     }
 
     private static void OpenUrl(string url)
@@ -61,7 +65,7 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
     private unsafe void Loop(Speaker? speaker)
     {
         world.Scenes.SceneLoaded += OnSceneLoaded;
-        window.Present(DisplayList.Of([]), stretch: false);
+        if (still is null) window.Present(DisplayList.Of([]), stretch: false);
         while (!isOver)
         {
             SDL_Event next;
@@ -72,8 +76,30 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
             if (isMinimised) continue;
             if (SecondsToNextFrame <= 0) AdvanceFrame();
             while (world.Frame < readyInFrame) AdvanceFrame();
-            if (readAhead.IsTitleReady) Draw();
+            if (still is not null && !HandOver()) still.Show();
+            else if (readAhead.IsTitleReady) Draw();
         }
+        still?.Dispose();
+    }
+
+    /// <summary>How much the title's cover still hides of it; none while the game is not yet on its title.</summary>
+    private float? TitleCover => world.Scenes.Active?.Name == "title" ? SceneObject.Find(TitleScreen.Cover)?.アルファ ?? 0 : null;
+
+    /// <summary>
+    /// Lets the still go once the title is ready and its cover has lifted as far. The title's fade began later than the
+    /// still's, so the game runs ahead by the difference, at most a second, in frames of its usual length.
+    /// </summary>
+    private bool HandOver()
+    {
+        if (!readAhead.IsTitleReady) return false;
+        var cover = still!.Cover;
+        for (var frame = 0; frame < world.FrameRate && TitleCover > cover; frame++) world.Advance(1.0 / world.FrameRate);
+        // Should the title not come, whatever the game shows instead is shown once the still has faded in.
+        if (TitleCover > cover || (TitleCover is null && cover > 0)) return false;
+
+        still.Dispose();
+        still = null;
+        return true;
     }
 
     private void OnSceneLoaded(Scene scene)

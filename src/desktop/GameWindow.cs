@@ -12,7 +12,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly Renderer renderer = new();
-    private SKBitmap picture = new();
+    private SKBitmap? picture;
     private float pictureScale;
 
     public GameWindow(string title)
@@ -72,21 +72,30 @@ internal sealed unsafe class GameWindow : IDisposable
         if (target is null) return;
 
         var (area, scale) = Fit(new(target->w, target->h));
-        if (picture.IsEmpty || (scale != pictureScale && !stretch))
+        if (picture is null || (scale != pictureScale && !stretch))
         {
-            picture.Dispose();
+            picture?.Dispose();
             (picture, pictureScale) = (new(area.w, area.h, SKColorType.Bgra8888, SKAlphaType.Premul), scale);
         }
         using (var canvas = new SKCanvas(picture)) renderer.Draw(screen, canvas, pictureScale);
 
         var source = SDL_CreateSurfaceFrom(
             picture.Width, picture.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.GetPixels(), picture.RowBytes);
-        if (area.w < target->w || area.h < target->h) SDL_FillSurfaceRect(target, null, SDL_MapSurfaceRGB(target, 0, 0, 0));
-        SDL_BlitSurfaceScaled(source, null, target, &area, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        Show(source, target, area);
         SDL_DestroySurface(source);
-        SDL_UpdateWindowSurface(window);
 
         renderer.LookAhead(screen, pictureScale);
+    }
+
+    /// <summary>Shows a picture of the whole screen through the backdrop, that share of it, without drawing anything.</summary>
+    public void ShowStill(SDL_Surface* still, float opacity)
+    {
+        var target = SDL_GetWindowSurface(window);
+        if (target is null) return;
+
+        SDL_SetSurfaceAlphaMod(still, (byte)Math.Round(255 * Math.Clamp(opacity, 0, 1)));
+        SDL_SetSurfaceBlendMode(still, SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        Show(still, target, Fit(new(target->w, target->h)).Area, under: Renderer.Backdrop);
     }
 
     public void ForgetPictures()
@@ -99,9 +108,17 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         renderer.Dispose();
-        picture.Dispose();
+        picture?.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    private void Show(SDL_Surface* source, SDL_Surface* target, SDL_Rect area, SKColor? under = null)
+    {
+        if (area.w < target->w || area.h < target->h) SDL_FillSurfaceRect(target, null, SDL_MapSurfaceRGB(target, 0, 0, 0));
+        if (under is { } colour) SDL_FillSurfaceRect(target, &area, SDL_MapSurfaceRGB(target, colour.Red, colour.Green, colour.Blue));
+        SDL_BlitSurfaceScaled(source, null, target, &area, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        SDL_UpdateWindowSurface(window);
     }
 
     private static float ScaleToFit(Vector2 room) => Math.Min(room.X / World.Screen.Width, room.Y / World.Screen.Height);

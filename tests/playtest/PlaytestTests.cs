@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using SkiaSharp;
 
 namespace Mirudeone.Tests;
 
@@ -24,7 +25,8 @@ public sealed class PlaytestTests
     {
         using var folder = new TempFolder();
         using var playtest = Playtest("--stage", "6", "--data", folder.Path);
-        string[] commands = ["tap\t透明_問題up", $"shot {folder.Path}/shot.png", $"sheet {folder.Path}/sheets", "restart"];
+        string[] commands =
+            ["tap\t透明_問題up", $"shot {folder.Path}/shot.png", $"shot {folder.Path}/shot.bmp", $"sheet {folder.Path}/sheets", "restart"];
         Assert.All(commands, command => Assert.Equal("ok", playtest.Ask(command)));
 
         var state = JsonNode.Parse(playtest.Ask("state"))!.AsObject();
@@ -36,6 +38,10 @@ public sealed class PlaytestTests
 
         Assert.Equal(0, playtest.Finish().ExitCode);
         Assert.All([Preferences.FileName, "shot.png", "sheets/UpViews.png"], file => Assert.True(File.Exists($"{folder.Path}/{file}")));
+        using var png = SKBitmap.Decode($"{folder.Path}/shot.png");
+        using var bmp = SKBitmap.Decode($"{folder.Path}/shot.bmp");
+        Assert.Equal((640, 1136), (bmp.Width, bmp.Height));
+        Assert.Equal(png.Pixels, bmp.Pixels);
     }
 
     [Theory]

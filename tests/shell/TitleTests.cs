@@ -1,4 +1,5 @@
 using com.korumbe.adv;
+using SkiaSharp;
 
 namespace Mirudeone.Tests;
 
@@ -50,6 +51,20 @@ public sealed class TitleTests
 
         Assert.Equal(["st1", "st2", "st3", "戻る"], game.Play("settle").Tappable);
         Assert.Equal("st3", game.Tap("st3").Scene);
+    }
+
+    [Fact]
+    public void Under_its_cover_the_title_is_the_backdrop_from_which_the_window_fades_it_in()
+    {
+        using var game = new TestGame();
+        var roots = game.Player.World.Scenes.Roots;
+        var cover = roots.SelectMany(root => root.GetAll<SceneObject>()).Single(each => each.Node.Name == TitleScreen.Cover);
+        cover.setアクティブ(true);
+        cover.setアルファ(1);
+
+        using var renderer = new Renderer();
+        using var screen = SKBitmap.FromImage(renderer.Snapshot(DisplayList.Of(roots)));
+        Assert.All(screen.Pixels.Distinct(), pixel => Assert.Equal(Renderer.Backdrop, pixel));
     }
 
     /// <summary>No scene carries the script, so it takes over the buttons of the first title.</summary>

@@ -46,13 +46,14 @@ internal static class StartBenchmark
 
     private static (double Window, double Title, double FadeOver) TimeGame(Screen screen, Change title)
     {
-        // This pixel lies in the title's sky, and has one colour on the start screen and under the title's cover.
+        // This pixel lies in the title's sky. Until the title begins to show through, it has the backdrop's colour.
         const int sky = 100 * Screen.Width + 100;
+        var covered = (uint)Renderer.Backdrop & 0xffffff;
 
         using var save = new SaveFolder();
         using var game = Subject.Game(screen, save);
         game.WaitForWindow();
-        var (window, covered) = (game.MillisecondsSinceStart, screen[sky]);
+        var window = game.MillisecondsSinceStart;
         Screen.WaitFor("the title's fade", () => screen[sky] != covered);
         var firstSight = game.MillisecondsSinceStart;
         Screen.WaitFor("the title", () => title.IsOn(screen));

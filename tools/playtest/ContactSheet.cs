@@ -24,6 +24,34 @@ public sealed class ContactSheet(float scale, bool outlineHotSpots = false) : ID
         File.WriteAllBytes(path, png.ToArray());
     }
 
+    /// <summary>Uncompressed, from the top row down, as a window can show it without a picture library.</summary>
+    public static void SaveBmp(SKImage image, string path)
+    {
+        const int HeaderSize = 14 + 40, PixelsPerMetre = 2835;
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        if (!image.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0)) throw new InvalidOperationException($"Cannot read {path}");
+        var pixels = bitmap.GetPixelSpan();
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = new BinaryWriter(File.Create(path));
+        file.Write("BM"u8);
+        file.Write(HeaderSize + pixels.Length);
+        file.Write(0);
+        file.Write(HeaderSize);
+        file.Write(40);
+        file.Write(info.Width);
+        file.Write(-info.Height);
+        file.Write((short)1);
+        file.Write((short)32);
+        file.Write(0);
+        file.Write(pixels.Length);
+        file.Write(PixelsPerMetre);
+        file.Write(PixelsPerMetre);
+        file.Write(0L);
+        file.Write(pixels);
+    }
+
     /// <summary>Adds the view as it is now.</summary>
     public void Add(Node view, string label)
     {

@@ -88,7 +88,8 @@ public sealed partial class Player : IDisposable
     public void Shot(string path)
     {
         using var screen = renderer.Snapshot(DisplayList.Of(World.Scenes.Roots));
-        ContactSheet.SavePng(screen, path);
+        if (Path.GetExtension(path).Equals(".bmp", StringComparison.OrdinalIgnoreCase)) ContactSheet.SaveBmp(screen, path);
+        else ContactSheet.SavePng(screen, path);
     }
 
     /// <summary>Saves every view of the loaded scenes as it is now, and with each of its hidden pictures.</summary>

@@ -9,7 +9,7 @@ Option<int?> stage = new("--stage") { Description = "Begin in this stage instead
 Argument<string?> script = new("script") { Description = "One command a line. Default: standard input.", Arity = ArgumentArity.ZeroOrOne };
 
 var root = new RootCommand("Plays the game without a window. Commands: tap NAME, click X Y, item ID, wait SECONDS, settle, restart, "
-    + "shot FILE.png, state, names, sheet DIR.") { data, server, stage, script, new Preview(), new MonkeyCommand() };
+    + "shot FILE.png (or .bmp), state, names, sheet DIR.") { data, server, stage, script, new Preview(), new MonkeyCommand() };
 root.SetAction(line =>
 {
     if (line.GetValue(script) is ['-', ..] option) return Refuse($"There is no option '{option}'. See --help.");

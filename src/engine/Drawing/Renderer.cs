@@ -8,7 +8,8 @@ public sealed class Renderer : IDisposable
     /// <summary>The bytes of pixels kept at design size. A larger screen gets more, up to <see cref="LargestCache"/>.</summary>
     private const long UsualCache = 48 << 20, LargestCache = 4 * UsualCache;
 
-    private static readonly SKColor Backdrop = new(0x10, 0x13, 0x22);
+    /// <summary>What shows where nothing is drawn. The title's cover has this colour too, so the game starts in it.</summary>
+    public static readonly SKColor Backdrop = new(0x10, 0x13, 0x22);
 
     private readonly RasterCache rasters = new();
 

@@ -7,6 +7,9 @@ public abstract class TitleScreen : Script
 {
     protected const string AdCloseButton = "自社広告閉じる";
 
+    /// <summary>Hides the title until it has been shown, then fades away.</summary>
+    public const string Cover = "ロードフェード";
+
     /// <summary>The kinds of title screen that have opened the in-house ad page in this run.</summary>
     private static readonly PerRun<HashSet<Type>> 自社広告自動表示済み = new(() => []);
 
@@ -80,7 +83,7 @@ public abstract class TitleScreen : Script
         yield return Wait.NextFrame;
 
         foreach (var (button, handler) in Buttons) SceneObject.Named(button).onClick(handler);
-        Run(FadeAway(SceneObject.Named("ロードフェード")));
+        Run(FadeAway(SceneObject.Named(Cover)));
 
         if (Preferences.Current.GetString("自社広告表示", "no") != "yes") yield break;
         if (自社広告自動表示済み.Value.Add(GetType())) show自社広告表示();
