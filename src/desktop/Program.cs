@@ -1,6 +1,9 @@
 using System.CommandLine;
 using Mirudeone.Desktop;
 
+// As a player starts it, with no arguments, the window need not wait for the parser.
+if (args.Length == 0) return Start(dataFolder: null, serverAddress: null, debug: false);
+
 Option<string> data = new("--data") { Description = "The folder of preferences.json. Default: the user's data folder.", HelpName = "DIR" };
 Option<string> server = new("--server")
 {
@@ -10,11 +13,18 @@ Option<string> server = new("--server")
 Option<bool> debug = new("--debug") { Description = "Print the debug log and show the debug button." };
 
 var command = new RootCommand("ミルデオーネ, an escape game.") { data, server, debug };
-command.SetAction(line =>
+command.SetAction(line => Start(line.GetValue(data), line.GetValue(server), line.GetValue(debug)));
+
+var parsed = command.Parse(args);
+if (parsed.Errors.Count == 0) return parsed.Invoke();
+Console.Error.WriteLine($"{parsed.Errors[0].Message} See --help.");
+return 2;
+
+static int Start(string? dataFolder, string? serverAddress, bool debug)
 {
     try
     {
-        DesktopGame.Run(line.GetValue(data), line.GetValue(server), line.GetValue(debug));
+        DesktopGame.Run(dataFolder, serverAddress, debug);
         return 0;
     }
     catch (Exception failure) when (failure is ArgumentException or CannotStartException or DirectoryNotFoundException)
@@ -22,9 +32,4 @@ command.SetAction(line =>
         Console.Error.WriteLine(failure.Message);
         return 1;
     }
-});
-
-var parsed = command.Parse(args);
-if (parsed.Errors.Count == 0) return parsed.Invoke();
-Console.Error.WriteLine($"{parsed.Errors[0].Message} See --help.");
-return 2;
+}

@@ -9,7 +9,10 @@ internal sealed class SaveFolder : IDisposable
         if (stage is not null) new Player(new(Path, stage)).Dispose();
     }
 
-    public string Path { get; } = Directory.CreateDirectory($"{Subject.Repository}/artifacts/saves/{Guid.NewGuid():N}").FullName;
+    /// <summary>The data folder of the user's own, in which the game keeps its folder <see cref="Path"/>.</summary>
+    public string Home { get; } = Directory.CreateDirectory($"{Subject.Repository}/artifacts/saves/{Guid.NewGuid():N}").FullName;
+
+    public string Path => Directory.CreateDirectory(System.IO.Path.Combine(Home, "mirudeone")).FullName;
 
     public TempFolder Copy()
     {
@@ -18,5 +21,5 @@ internal sealed class SaveFolder : IDisposable
         return copy;
     }
 
-    public void Dispose() => Directory.Delete(Path, recursive: true);
+    public void Dispose() => Directory.Delete(Home, recursive: true);
 }

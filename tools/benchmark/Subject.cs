@@ -11,16 +11,19 @@ internal sealed class Subject : IDisposable
     private readonly Stopwatch age = Stopwatch.StartNew();
     private readonly ConcurrentQueue<string> errors = [];
 
-    private Subject(Screen screen, string program, params string[] arguments)
+    private Subject(Screen screen, string program, string? dataHome = null)
     {
         this.screen = screen;
-        process = Process.Start(new ProcessStartInfo(Path.Combine(Repository, "artifacts/publish", program), arguments)
+        var start = new ProcessStartInfo(Path.Combine(Repository, "artifacts/publish", program))
         {
             WorkingDirectory = "/",
             RedirectStandardError = true,
             // The dummy driver plays to nobody, but it drains the mixer as a sound card would.
             Environment = { ["DISPLAY"] = screen.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
-        })!;
+        };
+        // Started as a player starts it, without arguments, the game keeps its save in the user's data folder.
+        if (dataHome is not null) start.Environment["XDG_DATA_HOME"] = dataHome;
+        process = Process.Start(start)!;
         process.ErrorDataReceived += (_, line) =>
         {
             if (line.Data is null) return;
@@ -48,7 +51,7 @@ internal sealed class Subject : IDisposable
     }
 
     public static Subject Game(Screen screen, SaveFolder data) =>
-        new(screen, $"linux-{RuntimeInformation.OSArchitecture.ToString().ToLowerInvariant()}/mirudeone", "--data", data.Path);
+        new(screen, $"linux-{RuntimeInformation.OSArchitecture.ToString().ToLowerInvariant()}/mirudeone", data.Home);
 
     /// <summary>The game, once it has shown that title and answered those taps.</summary>
     public static Subject Play(Screen screen, SaveFolder data, Change title, params Tap[] taps)
