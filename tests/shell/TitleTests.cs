@@ -63,7 +63,8 @@ public sealed class TitleTests
         cover.setアルファ(1);
 
         using var renderer = new Renderer();
-        using var screen = SKBitmap.FromImage(renderer.Snapshot(DisplayList.Of(roots)));
+        using var image = renderer.Snapshot(DisplayList.Of(roots));
+        using var screen = SKBitmap.FromImage(image);
         Assert.All(screen.Pixels.Distinct(), pixel => Assert.Equal(Renderer.Backdrop, pixel));
     }
 

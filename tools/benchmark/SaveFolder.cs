@@ -6,13 +6,14 @@ internal sealed class SaveFolder : IDisposable
     /// <param name="stage">Where "continue" leads; without one it is a fresh install.</param>
     public SaveFolder(int? stage = null)
     {
+        Path = Directory.CreateDirectory(System.IO.Path.Combine(Home, "mirudeone")).FullName;
         if (stage is not null) new Player(new(Path, stage)).Dispose();
     }
 
-    /// <summary>The data folder of the user's own, in which the game keeps its folder <see cref="Path"/>.</summary>
+    /// <summary>Stands for the user's own data folder, in which the game keeps its folder <see cref="Path"/>.</summary>
     public string Home { get; } = Directory.CreateDirectory($"{Subject.Repository}/artifacts/saves/{Guid.NewGuid():N}").FullName;
 
-    public string Path => Directory.CreateDirectory(System.IO.Path.Combine(Home, "mirudeone")).FullName;
+    public string Path { get; }
 
     public TempFolder Copy()
     {
