@@ -7,9 +7,12 @@ internal static unsafe class Heaps
 {
     private const int TrimThreshold = -1, MapThreshold = -3, MostHeaps = -8;
     private const int LargeBlock = 256 << 10;
+    private const long GarbageBetweenCollections = 32 << 20;
 
     /// <summary>Drawing frees much of what it takes, but glibc gives back by itself only what lies at the top of a heap.</summary>
     private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(1);
+
+    private static long madeAtCollection;
 
     public static void KeepLean()
     {
@@ -26,7 +29,22 @@ internal static unsafe class Heaps
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
         GC.WaitForPendingFinalizers();
+        madeAtCollection = GC.GetTotalAllocatedBytes();
         Trim();
+    }
+
+    /// <summary>
+    /// For one thread that makes garbage in bulk, as reading a stage's pictures does: some 400 MB of it. What a young
+    /// collection finds half read lives on to wait for a full one, which the collector puts off while so much dies young,
+    /// and the heap would pile up by tens of megabytes, more or less from one time to the next. This one runs in the
+    /// background and stops the game only for moments.
+    /// </summary>
+    public static void CollectNowAndThen()
+    {
+        var made = GC.GetTotalAllocatedBytes();
+        if (made - madeAtCollection < GarbageBetweenCollections) return;
+        madeAtCollection = made;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     public static void Trim()

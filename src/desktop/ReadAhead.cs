@@ -34,7 +34,11 @@ internal sealed class ReadAhead
         {
             // A stage comes when the last one has just been closed: let go of that one's pictures before recording these.
             if (!IsKept(name)) Heaps.Sweep();
-            foreach (var picture in PicturesOf(name)) picture.Prepare();
+            foreach (var picture in PicturesOf(name))
+            {
+                picture.Prepare();
+                Heaps.CollectNowAndThen();
+            }
             if (!IsKept(name)) Heaps.Sweep();
         }
     }
