@@ -34,7 +34,7 @@ internal static unsafe class Heaps
     }
 
     /// <summary>
-    /// For one thread that makes garbage in bulk, as reading a stage's pictures does: some 400 MB of it. What a young
+    /// For one thread that makes garbage in bulk, as reading a stage's pictures does: some 400 MB for stage 0. What a young
     /// collection finds half read lives on to wait for a full one, which the collector puts off while so much dies young,
     /// and the heap would pile up by tens of megabytes, more or less from one time to the next. This one runs in the
     /// background and stops the game only for moments.
