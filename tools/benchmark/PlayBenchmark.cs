@@ -19,6 +19,7 @@ internal static class PlayBenchmark
         using var game = Subject.Play(screen, save, title);
         foreach (var (pass, taps) in scripts.Index())
         {
+            game.ForgetPeak();
             var played = taps.Select(tap => (Tap: tap, Time: tap.Play(screen), game.Megabytes, Peak: game.PeakMegabytes)).ToArray();
             var answered = played.Where(each => each.Tap is { Outcome: Outcome.SameScene, Answer.IsNone: false }).ToArray();
             var times = answered.Select(each => each.Time).ToArray();
@@ -29,7 +30,7 @@ internal static class PlayBenchmark
             Figures.Row("tap to picture: median, 99 in 100, slowest", Summary(times), Summary(empty.Times));
             Figures.Row("taps slower than a frame", $"{times.Count(IsSlow)}", $"{empty.Times.Count(IsSlow)}");
             Figures.Row($"entering a stage, median of {entries.Length}", entries.Spread());
-            Figures.Row("memory: peak so far", $"{game.PeakMegabytes:F0} MB", $"{empty.Megabytes:F0} MB");
+            Figures.Row("memory: peak", $"{game.PeakMegabytes:F0} MB", $"{empty.Megabytes:F0} MB");
             Figures.Row("memory: mean, at the end", $"{played.Average(each => each.Megabytes):F0}, {game.Megabytes:F0} MB");
 
             Console.WriteLine("\nThe slowest taps:");

@@ -39,6 +39,7 @@ internal sealed class Subject : IDisposable
 
     public double Megabytes => Now.WorkingSet64 / 1e6;
 
+    /// <summary>Since the start, or since <see cref="ForgetPeak"/>.</summary>
     public double PeakMegabytes => Now.PeakWorkingSet64 / 1e6;
 
     private Process Now
@@ -81,6 +82,9 @@ internal sealed class Subject : IDisposable
         Thread.Sleep(time);
         return 100 * (Now.TotalProcessorTime - before) / time;
     }
+
+    /// <summary>Linux lets the peak start again from the present size, so that each pass has its own.</summary>
+    public void ForgetPeak() => File.WriteAllText($"/proc/{process.Id}/clear_refs", "5");
 
     public void Kill() => process.Kill();
 
