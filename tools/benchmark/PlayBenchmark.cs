@@ -20,7 +20,13 @@ internal static class PlayBenchmark
         foreach (var (pass, taps) in scripts.Index())
         {
             game.ForgetPeak();
-            var played = taps.Select(tap => (Tap: tap, Time: tap.Play(screen), game.Megabytes, Peak: game.PeakMegabytes)).ToArray();
+            var played = taps.Select(tap =>
+            {
+                // Each stage has its own peak too, which shows whether one pass's peak differs from another's in one stage or all.
+                if (tap.Outcome == Outcome.Stage) game.ForgetPeak();
+                return (Tap: tap, Time: tap.Play(screen), game.Megabytes, Peak: game.PeakMegabytes);
+            }).ToArray();
+            var passPeak = played.Max(each => each.Peak);
             var answered = played.Where(each => each.Tap is { Outcome: Outcome.SameScene, Answer.IsNone: false }).ToArray();
             var times = answered.Select(each => each.Time).ToArray();
             var entries = played.Where(each => each.Tap.Outcome == Outcome.Stage).Select(each => each.Time).ToArray();
@@ -30,13 +36,19 @@ internal static class PlayBenchmark
             Figures.Row("tap to picture: median, 99 in 100, slowest", Summary(times), Summary(empty.Times));
             Figures.Row("taps slower than a frame", $"{times.Count(IsSlow)}", $"{empty.Times.Count(IsSlow)}");
             Figures.Row($"entering a stage, median of {entries.Length}", entries.Spread());
-            Figures.Row("memory: peak", $"{game.PeakMegabytes:F0} MB", $"{empty.Megabytes:F0} MB");
+            Figures.Row("memory: peak", $"{passPeak:F0} MB", $"{empty.Megabytes:F0} MB");
             Figures.Row("memory: mean, at the end", $"{played.Average(each => each.Megabytes):F0}, {game.Megabytes:F0} MB");
 
             Console.WriteLine("\nThe slowest taps:");
             foreach (var (tap, time, _, _) in answered.OrderByDescending(each => each.Time).Take(10))
             {
                 Console.WriteLine($"{time,6:F0} ms  {tap.Name}");
+            }
+
+            Console.WriteLine("\nThe peak of each stage:");
+            foreach (var (scene, stagePeak) in PeaksOfStages([.. played.Select(each => (each.Tap, each.Peak))]))
+            {
+                Console.WriteLine($"{stagePeak,6:F0} MB  {scene}");
             }
 
             Console.WriteLine("\nWhere the peak rose most:");
@@ -46,6 +58,14 @@ internal static class PlayBenchmark
                 Console.WriteLine($"{rise,6:F0} MB to {peak:F0} MB  {name}");
             }
         }
+    }
+
+    /// <summary>From each tap that enters a stage to the next, named after the scene that it enters.</summary>
+    private static IEnumerable<(string Stage, double Peak)> PeaksOfStages((Tap Tap, double Peak)[] played)
+    {
+        int[] starts = [.. played.Index().Where(each => each.Index == 0 || each.Item.Tap.Outcome == Outcome.Stage).Select(each => each.Index)];
+        return starts.Zip([.. starts.Skip(1), played.Length], (from, until) => played[from..until])
+            .Select(part => (part[Math.Min(1, part.Length - 1)].Tap.Name.Split(':')[0], part.Max(each => each.Peak)));
     }
 
     private static string[] Walkthrough(string name) => File.ReadAllLines($"{Subject.Repository}/tests/walkthroughs/{name}.txt");
