@@ -22,6 +22,9 @@ public sealed class WindowTests
 
         // In the stage, "つづきから" lies over an empty item cell, so it may be clicked until the title has answered.
         Until("ステージ", () => Click(320, 948, times: 1));
+        // On a busy machine, one of four presses that followed the last of those at once was now and then lost before it
+        // reached the game, and only under a window manager. The game is not what would be tried then.
+        Thread.Sleep(1000);
         Click(320, 300, times: 4);
         Thread.Sleep(1000);
         Assert.False(IsSaved("オープニング終了"), "Four clicks turned five pages.");
