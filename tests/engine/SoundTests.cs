@@ -100,7 +100,11 @@ public class SoundTests
         Assert.Equal(1, pieces);
     }
 
-    private static float[] Render(string score) => Array.ConvertAll(Synthesiser.Render(Score.Parse(score)), s => s / (float)short.MaxValue);
+    private static float[] Render(string score)
+    {
+        using var samples = Synthesiser.Render(Score.Parse(score));
+        return Array.ConvertAll(samples.Span.ToArray(), s => s / (float)short.MaxValue);
+    }
 
     private static float Peak(IEnumerable<float> samples) => samples.Max(Math.Abs);
 

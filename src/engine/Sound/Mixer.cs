@@ -2,7 +2,7 @@ namespace Mirudeone.Engine;
 
 /// <summary>Plays the scores of a folder. No call waits for synthesis, and <see cref="Read"/> may run on another thread.</summary>
 /// <param name="scoreFolder">The folder of the scores.</param>
-/// <param name="afterMusic">Called on the synthesising thread once a piece of music is ready, which leaves 20 MB of garbage.</param>
+/// <param name="afterMusic">Called on the synthesising thread once a piece of music is ready.</param>
 public sealed class Mixer(string scoreFolder, Action? afterMusic = null) : ISoundPlayer
 {
     public const int SampleRate = 44100;
@@ -47,7 +47,9 @@ public sealed class Mixer(string scoreFolder, Action? afterMusic = null) : ISoun
         {
             for (var i = playing.Count - 1; i >= 0; i--)
             {
-                if (!playing[i].AddTo(samples)) playing.RemoveAt(i);
+                if (playing[i].AddTo(samples)) continue;
+                playing[i].Release();
+                playing.RemoveAt(i);
             }
         }
 
@@ -65,14 +67,15 @@ public sealed class Mixer(string scoreFolder, Action? afterMusic = null) : ISoun
         lock (gate)
         {
             var alreadyLooping = loops && playing.Exists(playback => playback is { Loops: true, Stopped: false } && playback.Name == name);
-            if (alreadyLooping || bank.Get(name) is not { } sound) return;
+            if (alreadyLooping || bank.Get(name) is not var (sound, isOwn)) return;
 
             if (playing.Count >= MostPlaybacks && playing.Find(playback => playback.Stopped || !playback.Loops) is { } oldest)
             {
+                oldest.Release();
                 playing.Remove(oldest);
             }
 
-            playing.Add(new Playback(name, sound, loops));
+            playing.Add(new Playback(name, sound, loops, isOwn));
         }
     }
 }

@@ -1,7 +1,8 @@
 namespace Mirudeone.Engine;
 
 /// <summary>One playing of a sound. It starts as soon as its samples have been synthesised.</summary>
-internal sealed class Playback(string name, Task<short[]> sound, bool loops)
+/// <param name="ownsSound">Its samples are its own, to be given back once it is over.</param>
+internal sealed class Playback(string name, Task<SampleBuffer<short>> sound, bool loops, bool ownsSound)
 {
     /// <summary>A stopped sound fades in a quarter of a second, since a cut would click.</summary>
     private const float FadePerSample = 4f / (Mixer.SampleRate * Mixer.Channels);
@@ -22,7 +23,7 @@ internal sealed class Playback(string name, Task<short[]> sound, bool loops)
     {
         if (!sound.IsCompletedSuccessfully) return !Stopped;
 
-        var samples = sound.Result;
+        var samples = sound.Result.Span;
         var fade = Stopped ? FadePerSample : 0;
         foreach (ref var sample in output)
         {
@@ -34,5 +35,11 @@ internal sealed class Playback(string name, Task<short[]> sound, bool loops)
         }
 
         return true;
+    }
+
+    /// <summary>Once it has left the mixer, for good.</summary>
+    public void Release()
+    {
+        if (ownsSound) sound.ContinueWith(made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 }

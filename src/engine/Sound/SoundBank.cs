@@ -4,11 +4,11 @@ namespace Mirudeone.Engine;
 internal sealed class SoundBank
 {
     private readonly Dictionary<string, string> files;
-    private readonly Dictionary<string, Task<short[]>> effects = [];
+    private readonly Dictionary<string, Task<SampleBuffer<short>>> effects = [];
     private readonly Action? afterMusic;
 
     /// <param name="folder">The folder of the scores.</param>
-    /// <param name="afterMusic">Called on the synthesising thread once a piece of music is ready, which leaves 20 MB of garbage.</param>
+    /// <param name="afterMusic">Called on the synthesising thread once a piece of music is ready.</param>
     public SoundBank(string folder, Action? afterMusic = null)
     {
         this.afterMusic = afterMusic;
@@ -19,17 +19,17 @@ internal sealed class SoundBank
 
     public Task Prepared { get; }
 
-    /// <summary>The samples of a sound, now or soon; null for an unknown name.</summary>
-    public Task<short[]>? Get(string name)
+    /// <summary>The samples of a sound, now or soon; null for an unknown name. Music is made anew, for the caller to dispose.</summary>
+    public (Task<SampleBuffer<short>> Samples, bool IsOwn)? Get(string name)
     {
         lock (effects)
         {
-            return effects.GetValueOrDefault(name)
-                ?? (files.TryGetValue(name, out var file) ? Task.Run(() => Synthesise(file)) : null);
+            if (effects.TryGetValue(name, out var effect)) return (effect, false);
+            return files.TryGetValue(name, out var file) ? (Task.Run(() => Synthesise(file)), true) : null;
         }
     }
 
-    private short[] Synthesise(string file)
+    private SampleBuffer<short> Synthesise(string file)
     {
         var score = Load(file);
         var samples = Synthesiser.Render(score);

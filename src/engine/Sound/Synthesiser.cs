@@ -4,10 +4,11 @@ namespace Mirudeone.Engine;
 public static class Synthesiser
 {
     /// <summary>The whole score in the <see cref="Mixer"/>'s rate and channels; the same samples every time.</summary>
-    public static short[] Render(Score score)
+    public static SampleBuffer<short> Render(Score score)
     {
         var end = score.Voices.SelectMany(voice => voice.Notes, (voice, note) => note.Start + Tone.Duration(voice, note)).Append(0).Max();
-        var mix = new float[SampleAt(Math.Max(end + (score.Room > 0 ? Reverb.Tail : 0), score.LoopLength ?? 0)) + Mixer.Channels];
+        using var buffer = new SampleBuffer<float>(SampleAt(Math.Max(end + (score.Room > 0 ? Reverb.Tail : 0), score.LoopLength ?? 0)) + Mixer.Channels);
+        var mix = buffer.Span;
         var toneBuffer = new float[score.Voices.SelectMany(voice => voice.Notes, Tone.Length).Append(0).Max()];
         var random = new Random(1);
         foreach (var voice in score.Voices) Perform(voice, random, toneBuffer, mix);
@@ -17,10 +18,11 @@ public static class Synthesiser
         var sound = score.LoopLength is { } seconds ? Fold(mix, SampleAt(seconds)) : mix;
         Samples.Normalise(sound, score.Level * short.MaxValue);
 
-        var samples = new short[sound.Length];
-        for (var i = 0; i < samples.Length; i++)
+        var samples = new SampleBuffer<short>(sound.Length);
+        var span = samples.Span;
+        for (var i = 0; i < span.Length; i++)
         {
-            samples[i] = (short)MathF.Round(sound[i]);
+            span[i] = (short)MathF.Round(sound[i]);
         }
 
         return samples;
@@ -28,7 +30,7 @@ public static class Synthesiser
 
     private static int SampleAt(double seconds) => (int)Math.Round(seconds * Mixer.SampleRate) * Mixer.Channels;
 
-    private static void Perform(Voice voice, Random random, float[] toneBuffer, float[] mix)
+    private static void Perform(Voice voice, Random random, float[] toneBuffer, Span<float> mix)
     {
         var (right, left) = Math.SinCos((voice.Pan + 1) * Math.PI / 4);
 
@@ -40,7 +42,7 @@ public static class Synthesiser
             foreach (var note in alike)
             {
                 var gain = voice.Gain * note.Force;
-                Add(tone, (float)(gain * left), (float)(gain * right), mix.AsSpan(SampleAt(note.Start)));
+                Add(tone, (float)(gain * left), (float)(gain * right), mix[SampleAt(note.Start)..]);
             }
         }
     }
@@ -55,13 +57,13 @@ public static class Synthesiser
     }
 
     /// <summary>Lays what rings past the loop's end over its beginning, which leaves no seam.</summary>
-    private static Span<float> Fold(float[] mix, int length)
+    private static Span<float> Fold(Span<float> mix, int length)
     {
         for (var i = length; i < mix.Length; i++)
         {
             mix[i % length] += mix[i];
         }
 
-        return mix.AsSpan(0, length);
+        return mix[..length];
     }
 }
