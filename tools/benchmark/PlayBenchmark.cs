@@ -63,7 +63,8 @@ internal static class PlayBenchmark
     /// <summary>From each tap that enters a stage to the next, named after the scene that it enters.</summary>
     private static IEnumerable<(string Stage, double Peak)> PeaksOfStages((Tap Tap, double Peak)[] played)
     {
-        int[] starts = [.. played.Index().Where(each => each.Index == 0 || each.Item.Tap.Outcome == Outcome.Stage).Select(each => each.Index)];
+        int[] starts =
+            [.. played.Index().Where(each => each.Index == 0 || each.Item.Tap.Outcome == Outcome.Stage).Select(each => each.Index)];
         return starts.Zip([.. starts.Skip(1), played.Length], (from, until) => played[from..until])
             .Select(part => (part[Math.Min(1, part.Length - 1)].Tap.Name.Split(':')[0], part.Max(each => each.Peak)));
     }

@@ -7,7 +7,8 @@ public static class Synthesiser
     public static SampleBuffer<short> Render(Score score)
     {
         var end = score.Voices.SelectMany(voice => voice.Notes, (voice, note) => note.Start + Tone.Duration(voice, note)).Append(0).Max();
-        using var buffer = new SampleBuffer<float>(SampleAt(Math.Max(end + (score.Room > 0 ? Reverb.Tail : 0), score.LoopLength ?? 0)) + Mixer.Channels);
+        var length = SampleAt(Math.Max(end + (score.Room > 0 ? Reverb.Tail : 0), score.LoopLength ?? 0)) + Mixer.Channels;
+        using var buffer = new SampleBuffer<float>(length);
         var mix = buffer.Span;
         var toneBuffer = new float[score.Voices.SelectMany(voice => voice.Notes, Tone.Length).Append(0).Max()];
         var random = new Random(1);
