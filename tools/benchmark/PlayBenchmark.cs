@@ -24,7 +24,8 @@ internal static class PlayBenchmark
             {
                 // Each stage has its own peak too, which shows whether one pass's peak differs from another's in one stage or all.
                 if (tap.Outcome == Outcome.Stage) game.ForgetPeak();
-                return (Tap: tap, Time: tap.Play(screen), game.Megabytes, Peak: game.PeakMegabytes);
+                var before = game.PeakMegabytes;
+                return (Tap: tap, Time: tap.Play(screen), game.Megabytes, Peak: game.PeakMegabytes, Rise: game.PeakMegabytes - before);
             }).ToArray();
             var passPeak = played.Max(each => each.Peak);
             var answered = played.Where(each => each.Tap is { Outcome: Outcome.SameScene, Answer.IsNone: false }).ToArray();
@@ -40,7 +41,7 @@ internal static class PlayBenchmark
             Figures.Row("memory: mean, at the end", $"{played.Average(each => each.Megabytes):F0}, {game.Megabytes:F0} MB");
 
             Console.WriteLine("\nThe slowest taps:");
-            foreach (var (tap, time, _, _) in answered.OrderByDescending(each => each.Time).Take(10))
+            foreach (var (tap, time, _, _, _) in answered.OrderByDescending(each => each.Time).Take(10))
             {
                 Console.WriteLine($"{time,6:F0} ms  {tap.Name}");
             }
@@ -52,10 +53,9 @@ internal static class PlayBenchmark
             }
 
             Console.WriteLine("\nWhere the peak rose most:");
-            var rises = played.Zip(played.Skip(1), (before, after) => (after.Tap.Name, Rise: after.Peak - before.Peak, after.Peak));
-            foreach (var (name, rise, peak) in rises.Where(each => each.Rise > 0).OrderByDescending(each => each.Rise).Take(5))
+            foreach (var (tap, _, _, peak, rise) in played.Where(each => each.Rise > 0).OrderByDescending(each => each.Rise).Take(5))
             {
-                Console.WriteLine($"{rise,6:F0} MB to {peak:F0} MB  {name}");
+                Console.WriteLine($"{rise,6:F0} MB to {peak:F0} MB  {tap.Name}");
             }
         }
     }
