@@ -19,6 +19,9 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
     private const double ResizeRest = 0.15;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
+
+    /// <summary>Taps on the still, which the world gets once it has taken over: the player saw them land on its title.</summary>
+    private readonly List<Vector2> tapsOnStill = [];
     private TitleStill? still = still;
     private double lastFrame;
     private double? resizedAt;
@@ -87,7 +90,8 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
 
     /// <summary>
     /// Lets the still go once the title is ready and its cover has lifted as far. The title's fade began later than the
-    /// still's, so the game runs ahead by the difference, at most a second, in frames of its usual length.
+    /// still's, so the game runs ahead by the difference, at most a second, in frames of its usual length. Then it gets the
+    /// taps made on the still, which on a slow start may have faded in fully long before the title was ready.
     /// </summary>
     private bool HandOver()
     {
@@ -99,6 +103,8 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
 
         still.Dispose();
         still = null;
+        foreach (var point in tapsOnStill) world.Tap(point);
+        tapsOnStill.Clear();
         return true;
     }
 
@@ -133,7 +139,9 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
                 break;
             // SDL reports a finger as the left button too, so this is the one place where taps come in.
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                if (window.ToScreen(e.button.x, e.button.y) is { } point) world.Tap(point);
+                if (window.ToScreen(e.button.x, e.button.y) is not { } point) break;
+                if (still is null) world.Tap(point);
+                else tapsOnStill.Add(point);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetMinimised(true);
