@@ -98,8 +98,8 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
         if (!readAhead.IsTitleReady) return false;
         var cover = still!.Cover;
         for (var frame = 0; frame < world.FrameRate && TitleCover > cover; frame++) world.Advance(1.0 / world.FrameRate);
-        // Should the title not come, whatever the game shows instead is shown once the still has faded in.
-        if (TitleCover > cover || (TitleCover is null && cover > 0)) return false;
+        // Should the title not come, whatever the game shows instead is shown in the end.
+        if (TitleCover > cover || (TitleCover is null && !still.IsOverdue)) return false;
 
         still.Dispose();
         still = null;

@@ -16,6 +16,9 @@ internal sealed unsafe class TitleStill : IDisposable
     /// <summary>As long as the title's own fade. The window's first frame shows the fade's first step, at 24 frames a second.</summary>
     private const double FadeSeconds = 1, FirstStep = 1.0 / 24;
 
+    /// <summary>How long the still may stand for a title that has yet to come, on a start slowed down by a busy machine.</summary>
+    private const double LongestWait = 5;
+
     private readonly GameWindow window;
     private readonly SDL_Surface* picture;
     private readonly Stopwatch age = Stopwatch.StartNew();
@@ -25,6 +28,8 @@ internal sealed unsafe class TitleStill : IDisposable
         this.window = window;
         this.picture = picture;
     }
+
+    public bool IsOverdue => age.Elapsed.TotalSeconds > LongestWait;
 
     /// <summary>How much of the still the backdrop hides now, from 1 down to 0.</summary>
     public float Cover => (float)Math.Clamp(1 - (age.Elapsed.TotalSeconds + FirstStep) / FadeSeconds, 0, 1);
