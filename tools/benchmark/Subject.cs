@@ -10,6 +10,7 @@ internal sealed class Subject : IDisposable
     private readonly Process process;
     private readonly Stopwatch age = Stopwatch.StartNew();
     private readonly ConcurrentQueue<string> errors = [];
+    private bool isKilled;
 
     private Subject(Screen screen, string program, string? dataHome = null)
     {
@@ -86,14 +87,22 @@ internal sealed class Subject : IDisposable
     /// <summary>Linux lets the peak start again from the present size, so that each pass has its own.</summary>
     public void ForgetPeak() => File.WriteAllText($"/proc/{process.Id}/clear_refs", "5");
 
-    public void Kill() => process.Kill();
-
-    public void Dispose()
+    public void Kill()
     {
         process.Kill();
+        isKilled = true;
+    }
+
+    /// <summary>Also tells, in place of any failure met meanwhile, why the program had ended by itself.</summary>
+    public void Dispose()
+    {
+        var hasEnded = process.HasExited && !isKilled;
+        process.Kill();
         process.WaitForExit();
+        var exitCode = process.ExitCode;
         process.Dispose();
         Screen.WaitFor("the window to go", () => screen.Middle == Screen.Black);
         if (errors.TryPeek(out var first)) throw new PlayException($"the program complained: {first}");
+        if (hasEnded) throw new PlayException($"the program ended by itself, with exit code {exitCode}");
     }
 }
