@@ -25,7 +25,9 @@ internal static class PlayBenchmark
                 // Each stage has its own peak too, which shows whether one pass's peak differs from another's in one stage or all.
                 if (tap.Outcome == Outcome.Stage) game.ForgetPeak();
                 var before = game.PeakMegabytes;
-                return (Tap: tap, Time: tap.Play(screen), game.Megabytes, Peak: game.PeakMegabytes, Rise: game.PeakMegabytes - before);
+                var time = tap.Play(screen);
+                var peak = game.PeakMegabytes;
+                return (Tap: tap, Time: time, game.Megabytes, Peak: peak, Rise: peak - before);
             }).ToArray();
             var passPeak = played.Max(each => each.Peak);
             var answered = played.Where(each => each.Tap is { Outcome: Outcome.SameScene, Answer.IsNone: false }).ToArray();
