@@ -4,7 +4,7 @@ namespace Mirudeone.Engine;
 
 /// <summary>
 /// Samples outside the managed heap. A piece of music takes tens of megabytes while it is made and as long as it plays: kept
-/// here, they go back to the system the moment that they are disposed, not at some full collection after.
+/// here, they are freed the moment that they are disposed, not at some full collection after.
 /// </summary>
 public sealed unsafe class SampleBuffer<T> : IDisposable where T : unmanaged
 {
