@@ -47,19 +47,10 @@ public abstract class StageScript : Script
     protected void CloseDialogue() => 基礎.セリフ閉じる();
 
     /// <summary>Shows the pictures one after another, waiting that long after each. They stay shown.</summary>
-    protected Wait Film(double seconds, params IEnumerable<string> pictures)
-    {
-        return Run(Steps());
+    protected Wait Film(double seconds, params IEnumerable<string> pictures) => Run(OneByOne(seconds, pictures, hideEach: false));
 
-        IEnumerable<Wait> Steps()
-        {
-            foreach (var picture in pictures)
-            {
-                Show(picture);
-                yield return Seconds(seconds);
-            }
-        }
-    }
+    /// <summary>Shows each picture for that long and hides it again, one after another.</summary>
+    protected Wait Flip(double seconds, params IEnumerable<string> pictures) => Run(OneByOne(seconds, pictures, hideEach: true));
 
     /// <summary>Binds each method named "onTap" + X to the hot-spot X.</summary>
     protected void Handlers(params Action<SceneObject>[] handlers)
@@ -145,6 +136,17 @@ public abstract class StageScript : Script
             if (page < pages.Length) Show(pages[page]);
             else then();
         });
+    }
+
+    private static IEnumerable<Wait> OneByOne(double seconds, IEnumerable<string> pictures, bool hideEach)
+    {
+        foreach (var picture in pictures)
+        {
+            Show(picture);
+            yield return Seconds(seconds);
+
+            if (hideEach) Hide(picture);
+        }
     }
 
     private static string HotSpotOf(Delegate handler) => handler.Method.Name.StartsWith(HandlerPrefix, StringComparison.Ordinal)

@@ -1,11 +1,18 @@
 /// <summary>The five foes, the things they guard, and every way to lose.</summary>
 public sealed partial class st2
 {
-    private static readonly (string, bool)[]
-        RetryFromHall = [("ex3_err", false), ("ex4_err", false), ("ex5_err", false)],
-        RetryFromCorridor = [("ex3_err", true), ("ex4_err", false), ("ex5_err", false)],
-        RetryFromCourtyard = [("ex3_err", false), ("ex4_err", false), ("ex5_err", true)],
-        RetryFromStairs = [.. RetryFromHall, ("ex7_err", true)];
+    private static readonly Checkpoint
+        RetryFromHall = new(("ex3_err", false), ("ex4_err", false), ("ex5_err", false)),
+        RetryFromCorridor = new(("ex3_err", true), ("ex4_err", false), ("ex5_err", false)),
+        RetryFromCourtyard = new(("ex3_err", false), ("ex4_err", false), ("ex5_err", true)),
+        RetryFromStairs = RetryFromHall + new Checkpoint(("ex7_err", true));
+
+    private const string
+        CaughtBySleepwalker = "透明_ゲームオーバー_1",
+        CaughtByButler = "透明_ゲームオーバー_2",
+        CaughtByCook = "透明_ゲームオーバー_3",
+        CaughtBySentry = "透明_ゲームオーバー_5",
+        CaughtByKing = "透明_ゲームオーバー_7";
 
     // Properties, since they name items from another file, and the files of a class initialise in no fixed order.
     private static Foe Sleepwalker => new("透明_ex_02_ゾンビ", "up_ex_02_z", Gun1.Item, "proc51_1入力成功", "ex_02_obj")
@@ -13,7 +20,7 @@ public sealed partial class st2
         Defeat = Corked("02_z"),
         Ways = ["移動_ex_02_go", "移動_ex_02_左"],
         Hint = "3003",
-        Attack = new("透明_ゲームオーバー_1", RetryFromHall, Pounce("02_z_er")),
+        Attack = new(CaughtBySleepwalker, RetryFromHall, Pounce("02_z_er")),
     };
 
     private static Foe Butler => new("透明_ex_03_ゾンビ", "up_ex_03_s", Hammer1.Item, "proc54_1入力成功", "ex_03_obj_01")
@@ -21,7 +28,7 @@ public sealed partial class st2
         Defeat = Hammered("ex_03_s"),
         Ways = ["移動_ex_03_go", "移動_ex_03_左"],
         Hint = "3006",
-        Attack = new("透明_ゲームオーバー_2", RetryFromCorridor, Pounce("ex_03_s_er")),
+        Attack = new(CaughtByButler, RetryFromCorridor, Pounce("ex_03_s_er")),
         Blunders = { [Gun2.Item] = Blunder("ex_03_s_er_gun", "gun_miss") },
     };
 
@@ -29,7 +36,7 @@ public sealed partial class st2
     {
         Defeat = Corked("ex_03_a_z"),
         Hint = "3008",
-        Attack = new("透明_ゲームオーバー_3", RetryFromCorridor, Pounce("ex_03_a_z_er")),
+        Attack = new(CaughtByCook, RetryFromCorridor, Pounce("ex_03_a_z_er")),
     };
 
     private static Foe Sentry => new("透明_ex_05_ゾンビ", "up_ex_05_s", Hammer2.Item, "proc58_1入力成功", "ex_05_obj")
@@ -37,7 +44,7 @@ public sealed partial class st2
         Defeat = Hammered("ex_05_s"),
         Ways = ["移動_ex_05_go", "移動_ex_05_左"],
         Hint = "3010",
-        Attack = new("透明_ゲームオーバー_5", RetryFromCourtyard, Pounce("ex_05_s_er")),
+        Attack = new(CaughtBySentry, RetryFromCourtyard, Pounce("ex_05_s_er")),
         Blunders = { [Gun3.Item] = Blunder("ex_05_s_er_gun", "gun_miss") },
     };
 
@@ -51,7 +58,7 @@ public sealed partial class st2
         ],
         Ways = ["移動_ex_07_左"],
         WaysShut = ["移動_ex_07_back"],
-        Attack = new("透明_ゲームオーバー_7", RetryFromStairs, Pounce("ex_07_zs_s", first: 1)),
+        Attack = new(CaughtByKing, RetryFromStairs, Pounce("ex_07_zs_s", first: 1)),
         Blunders = { [Hammer3.Item] = Blunder("ex_07_zs_s"), [Gun4.Item] = Blunder("ex_07_zs_z") },
     };
 
@@ -67,26 +74,40 @@ public sealed partial class st2
 
     private void BindFoes()
     {
-        foreach (var foe in new[] { Sleepwalker, Butler, Cook, Sentry, King })
-        {
-            TapSequence(foe.HotSpot, _ => Fight(foe));
-            GameOverOverlays(foe.Attack.Overlay);
-        }
-        Sequences(onTap透明_ex_02_棚, onTap透明_ex_03_ライター);
-        TapSequence("透明_ex_03a_箱", onTap透透明_ex_03a_箱);
+        Foe[] foes = [Sleepwalker, Butler, Cook, Sentry, King];
+        Hazards(foes.Select(foe => new Hazard(foe.HotSpot, () => foe.Fights(Selected)) { Remedy = foe.Weapon, Safe = () => Defeat(foe) }));
+        Hazards(
+            new("透明_ex_02_棚", Sleepwalker.Attack with
+            {
+                Shots =
+                [
+                    Shot.CutTo("up_ex_02_box", 0.7), .. Shot.Each(0.7, "02_z_er_ani00", "ex_02_box_er_ani00"),
+                    Shot.CutTo(Sleepwalker.CloseUp, 0.7), .. Sleepwalker.Attack.Shots[1..],
+                ],
+            })
+            {
+                IsClear = () => !Sleepwalker.IsUp,
+                Safe = OpenCupboard,
+            },
+            new("透明_ex_03_ライター", Butler.Alerted(Shot.CutTo("up_ex_03_tana", 1.5), new(0.7, "ex_03_tana_er_ani00")) with
+            {
+                Checkpoint = RetryFromHall,
+            })
+            {
+                IsClear = () => !Butler.IsUp,
+                Safe = Hazard.Just(TakeLighter),
+            },
+            new("透明_ex_03a_箱", Cook.Alerted(Shot.CutTo("up_ex_03_a_box", 1), new(1, "ex_03_a_box_er_ani00")))
+            {
+                IsClear = () => !Cook.IsUp,
+                Safe = Hazard.Just(() => Push("up_ex_03_a_box")),
+            });
+        GameOverOverlays(CaughtBySleepwalker, CaughtByButler, CaughtByCook, CaughtBySentry, CaughtByKing);
     }
 
-    private IEnumerable<Wait> Fight(Foe foe)
+    private IEnumerable<Wait> Defeat(Foe foe)
     {
         Off(foe.HotSpot);
-        if (!UseUp(foe.Weapon))
-        {
-            Shot[] shots = foe.Blunders.TryGetValue(Selected, out var blunder)
-                ? [Shot.CutTo(foe.CloseUp, 1.5), .. blunder]
-                : [Shot.CutTo(foe.CloseUp, 1.2), .. foe.Attack.Shots];
-            yield return Run(Lose(foe.Attack with { Shots = shots }));
-            yield break;
-        }
         if (foe.Flag is { } flag) Done(flag);
         yield return Run(Perform([Shot.CutTo(foe.CloseUp, 1), .. foe.Defeat]));
 
@@ -102,24 +123,8 @@ public sealed partial class st2
         if (foe.Hint is { } id) Hint(id);
     }
 
-    /// <summary>The cupboard.</summary>
-    private IEnumerable<Wait> onTap透明_ex_02_棚(SceneObject me)
+    private IEnumerable<Wait> OpenCupboard()
     {
-        if (Sleepwalker.IsUp)
-        {
-            Off("透明_ex_02_棚");
-            yield return Run(Lose(Sleepwalker.Attack with
-            {
-                Shots =
-                [
-                    Shot.CutTo("up_ex_02_box", 0.7),
-                    .. Shot.Each(0.7, "02_z_er_ani00", "ex_02_box_er_ani00"),
-                    Shot.CutTo(Sleepwalker.CloseUp, 0.7),
-                    .. Sleepwalker.Attack.Shots[1..],
-                ],
-            }));
-            yield break;
-        }
         ShowAlone("up_ex_02_box");
         On("ex_02_box_cl");
         yield return Seconds(0.7);
@@ -130,15 +135,8 @@ public sealed partial class st2
         On("透明_ex_02_box");
     }
 
-    private IEnumerable<Wait> onTap透明_ex_03_ライター(SceneObject me)
+    private void TakeLighter()
     {
-        if (Butler.IsUp)
-        {
-            Off("透明_ex_03_ライター");
-            var caught = Butler.Alerted(Shot.CutTo("up_ex_03_tana", 1.5), new(0.7, "ex_03_tana_er_ani00"));
-            yield return Run(Lose(caught with { Checkpoint = RetryFromHall }));
-            yield break;
-        }
         Play("get");
         Done("itm_lighter");
         HoldLighter();
@@ -150,18 +148,6 @@ public sealed partial class st2
         Add(Lighter);
         Off("透明_ex_03_ライター");
         Show("ex_03_obj_02");
-    }
-
-    /// <summary>The icebox.</summary>
-    private IEnumerable<Wait> onTap透透明_ex_03a_箱(SceneObject me)
-    {
-        if (Cook.IsUp)
-        {
-            Off("透明_ex_03a_箱");
-            yield return Run(Lose(Cook.Alerted(Shot.CutTo("up_ex_03_a_box", 1), new(1, "ex_03_a_box_er_ani00"))));
-            yield break;
-        }
-        Push("up_ex_03_a_box");
     }
 
     /// <param name="Weapon">The one item that defeats him.</param>
@@ -183,6 +169,14 @@ public sealed partial class st2
         public string? Hint { get; init; }
 
         public bool IsUp => Flag is null || !IsDone(Flag);
+
+        /// <summary>What he does to Mio when she comes at him holding that, or nothing.</summary>
+        public GameOver Fights(string selected) => Attack with
+        {
+            Shots = Blunders.TryGetValue(selected, out var blunder)
+                ? [Shot.CutTo(CloseUp, 1.5), .. blunder]
+                : [Shot.CutTo(CloseUp, 1.2), .. Attack.Shots],
+        };
 
         /// <summary>His attack, after those shots of Mio touching what he guards.</summary>
         public GameOver Alerted(Shot reach, Shot bell) => Attack with { Shots = [reach, bell, Shot.CutTo(CloseUp, 0.7), .. Attack.Shots] };

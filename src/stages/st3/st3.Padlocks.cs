@@ -13,7 +13,7 @@ public sealed partial class st3
         Off([CloseButton, .. PenLock]);
         Done("proc_Ex_3入力成功");
         yield return Seconds(0.7);
-        yield return Run(Flip(0.7, Frames("ex_03_right_up_key", 0, 2)));
+        yield return Flip(0.7, Frames("ex_03_right_up_key", 0, 2));
         yield return Film(1.3, "ex_03_right_up_key_ani03");
         yield return Run(SpringOpen("ex_03_right_up_key_ani04", () => Hide("ex_03_right_cl"), next: Stone.HotSpot));
     }

@@ -13,24 +13,13 @@ public sealed partial class st3
         AroundTheCourt = ["移動_ex_04_左", "移動_ex_04_右", "移動_ex_04_下"],
         RiderAndGate = ["透明_ex06_馬", "透明_ex06_忍者_1", "透明_ex06_門"];
 
-    private IEnumerable<Wait> onTap透明_ex02_木の上のつぼ(SceneObject me)
-    {
-        CloseDialogue();
-        return UseUp(Shuriken.Item) ? KnockPotOffPine() : Caught(me, ReachingForPine);
-    }
-
-    private IEnumerable<Wait> onTap透明_ex05_ツボ(SceneObject me) =>
-        IsShown("obj_ex_05_02vase_ninjadown") && UseUp(Shuriken2.Item) ? CutPotDown() : Caught(me, ReachingForHoist);
-
-    private IEnumerable<Wait> onTap透明_ex06_馬(SceneObject me) => UseUp(Carrot.Item) ? LureHorse() : Caught(me, StartlingHorse);
-
     private IEnumerable<Wait> KnockPotOffPine()
     {
         Done("proc_Ex_1入力成功");
         ShowAlone("up_ex_02_tree");
         Off([CloseButton, "透明_ex02_木の上のつぼ", "透明_ex02_ninja", .. AroundTheGarden]);
         yield return Seconds(1);
-        yield return Run(Flip(0.5, "ex_02_tree_s_ani00"));
+        yield return Flip(0.5, "ex_02_tree_s_ani00");
         yield return Film(1.5, "ex_02_tree_s_ani01");
 
         Close();
@@ -54,10 +43,10 @@ public sealed partial class st3
         Done("proc_Ex_4入力成功");
         yield return Run(Launch("ex_03_cannon", flight: Frames("ex_01_cannon", 6, 7)));
         yield return Seconds(0.7);
-        yield return Run(Flip(0.7, "ex_01_cannon_ani09"));
+        yield return Flip(0.7, "ex_01_cannon_ani09");
 
         Hide("obj_ex_01_01ninja");
-        yield return Run(Flip(1.5, "ex_01_cannon_ani10"));
+        yield return Flip(1.5, "ex_01_cannon_ani10");
 
         Hide(Frames("ex_03_cannon", 0, 3));
         GateGuardIsInJar();
@@ -88,10 +77,10 @@ public sealed partial class st3
         MoveTo("ex_01");
         Off(AroundTheFrontGate);
         yield return Seconds(0.5);
-        yield return Run(Flip(0.7, flight));
+        yield return Flip(0.7, flight);
 
         Play("tubowareru");
-        yield return Run(Flip(0.7, "ex_01_cannon_ani08"));
+        yield return Flip(0.7, "ex_01_cannon_ani08");
     }
 
     /// <summary>The coin draws the kennel yard's guard under the pot.</summary>
@@ -117,7 +106,7 @@ public sealed partial class st3
         Off(CloseButton, "透明_ex05_ツボ", "透明_ex05_影_2");
         Done(KennelYardSafe);
         yield return Seconds(1);
-        yield return Run(Flip(0.5, "ex_05_tubo_s_ani00"));
+        yield return Flip(0.5, "ex_05_tubo_s_ani00");
         yield return Film(1.5, "ex_05_tubo_s_ani01");
 
         CloseAndHold();
@@ -139,7 +128,7 @@ public sealed partial class st3
         Off(CloseButton, "透明_ex_05_dog_s_ani02");
         Done("proc_Ex_9入力成功");
         yield return Seconds(0.7);
-        yield return Run(Flip(0.7, "ex_05_dog_s_ani00"));
+        yield return Flip(0.7, "ex_05_dog_s_ani00");
         yield return Film(1.5, "ex_05_dog_s_ani01");
 
         Close();
@@ -150,16 +139,16 @@ public sealed partial class st3
 
         Hide("obj_ex_05_03dog");
         Show("obj_ex_05_04key");
-        yield return Run(Flip(0.7, Frames("obj_ex_05_dog", 0, 1)));
+        yield return Flip(0.7, Frames("obj_ex_05_dog", 0, 1));
 
         On("移動_ex_05_左");
         MoveTo("ex_04");
         Off([.. AroundTheCourt, "透明_ex04_忍者_2"]);
         yield return Seconds(0.7);
-        yield return Run(Flip(0.7, "obj_ex_04_dog_ani00"));
+        yield return Flip(0.7, "obj_ex_04_dog_ani00");
 
         Hide("obj_ex_04_01right_ninja");
-        yield return Run(Flip(1, "obj_ex_04_dog_ani01"));
+        yield return Flip(1, "obj_ex_04_dog_ani01");
 
         Play("progress");
         yield return Seconds(0.5);
@@ -214,17 +203,5 @@ public sealed partial class st3
 
         On("移動_ex_06_右");
         BackGateIsOpen();
-    }
-
-    /// <summary>Shows each picture for that long, and hides it again.</summary>
-    private static IEnumerable<Wait> Flip(double seconds, params string[] pictures)
-    {
-        foreach (var picture in pictures)
-        {
-            Show(picture);
-            yield return Seconds(seconds);
-
-            Hide(picture);
-        }
     }
 }

@@ -103,9 +103,9 @@ public sealed partial class st3 : EscapeStage
         Tap("透明_オールクリア", onTap透明_オールクリア_end);
 
         Sequences(
-            onTap透明_ex02_木の上のつぼ, onTap透明_ex03_up_key, onTap透明_ex_03_cannon_itm_2, onTap透明_ex01_box_open,
-            onTap透明_ex_05_kage_置く, onTap透明_ex05_ツボ, onTap透明_ex_05_dog_s_ani02, onTap透明_ex_07_room_box_4,
-            onTap透明_ex_05_dog_s_ani04, onTap透明_ex_03_cannon_itm_3, onTap透明_ex_02_room_tansu_right_2, onTap透明_ex06_馬);
+            onTap透明_ex03_up_key, onTap透明_ex_03_cannon_itm_2, onTap透明_ex01_box_open,
+            onTap透明_ex_05_kage_置く, onTap透明_ex_05_dog_s_ani02, onTap透明_ex_07_room_box_4,
+            onTap透明_ex_05_dog_s_ani04, onTap透明_ex_03_cannon_itm_3, onTap透明_ex_02_room_tansu_right_2);
         BindDangers();
     }
 

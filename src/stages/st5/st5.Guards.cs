@@ -7,50 +7,58 @@ public sealed partial class st5
     // Where the guards are is nothing but whether these pictures show.
     private const string FrontIsClear = "ex_01_obj", GuardAtShed = "ex_02_obj01", DogIsAway = "ex_03_obj", AnnexIsClear = "ex_05_obj1";
 
-    private static readonly (string, bool)[]
-        FromFront = [(AtFront, true)],
-        FromShed = [(AtShed, true)],
-        FromCourt = [(AtFront, false), (AtShed, false), (AtCourt, true)],
-        FromAnnex = [(AtFront, false), (AtShed, false), (AtCourt, false), (AtAnnex, true)];
+    private static readonly Checkpoint
+        FromFront = new((AtFront, true)),
+        FromShed = new((AtShed, true)),
+        FromCourt = new((AtFront, false), (AtShed, false), (AtCourt, true)),
+        FromAnnex = new((AtFront, false), (AtShed, false), (AtCourt, false), (AtAnnex, true)),
+        FromDrains = FromCourt + new Checkpoint((AtAnnex, false));
 
-    private static readonly GameOver WrongTurn = new(
-        "透明_ゲームオーバー８", [.. FromCourt, (AtAnnex, false)], [new(1), .. Shot.Each(1, Frames("ex_08", 0, 1)), new(0.5, "ex_08_ani02")]);
+    // The digits of the overlays' names are full-width.
+    private const string
+        CaughtAtFrontDoor = "透明_ゲームオーバー１",
+        CaughtAtBox = "透明_ゲームオーバー１２",
+        CaughtAtBucket = "透明_ゲームオーバー１３",
+        CaughtAtShed = "透明_ゲームオーバー２",
+        CaughtAtHole = "透明_ゲームオーバー３",
+        CaughtAtBall = "透明_ゲームオーバー５１",
+        CaughtAtComputerRoom = "透明_ゲームオーバー５２",
+        CaughtOutOfDrains = "透明_ゲームオーバー８";
 
-    private static GameOver Caught(string overlayNumber, string closeUp, string action, (string, bool)[] checkpoint) => new(
-        "透明_ゲームオーバー" + overlayNumber,
-        checkpoint,
-        [Shot.CutTo(closeUp, 1), new(0.9, action + "_er_ani00"), new(1.2, action + "_er_ani01"), new(0.5, action + "_er_ani02")]);
+    private static readonly GameOver WrongTurn =
+        new(CaughtOutOfDrains, FromDrains, [new(1), .. Shot.Each(1, Frames("ex_08", 0, 1)), new(0.5, "ex_08_ani02")]);
 
     private void BindGuards()
     {
         Func<bool> front = () => IsShown(FrontIsClear), shed = () => !IsShown(GuardAtShed);
         Func<bool> court = () => IsShown(DogIsAway), annex = () => IsShown(AnnexIsClear);
 
-        Guarded("透明_ex1_door", front, () => MoveTo("ex03"), Caught("１", "up_ex1_door", "ex1_door", FromFront));
-        Guarded("透明_ex1_box", front, () => Push("up_ex01_box"), Caught("１２", "up_ex01_box", "ex1_ex01_box", FromFront));
-        Guarded("透明_ex1_bucket", front, () => ShowAlone("up_ex01_bucket"), Caught("１３", "up_ex01_bucket", "ex01_bucket", FromFront));
-        Guarded("透明_ex2_door", shed, () => Push("up_ex02_room"), Caught("２", "up_ex2_door", "ex2_door", FromShed));
-        Guarded("透明_ex3_hole", court, () => ShowAlone("up_ex03_hole"), Caught("３", "up_ex03_hole", "ex03_hole", FromCourt));
-        Guarded("透明_ex5_ball", annex, () => Run(GoToBall()), Caught("５１", "up_ex05_ball", "ex05_ball", FromAnnex));
-        Guarded("透明_ex5_pcroom", annex, () => Push("up_ex05_pcroom"), Caught("５２", "up_ex5_door", "ex05_door", FromAnnex));
-        GameOverOverlays(WrongTurn.Overlay);
+        Hazards(
+            Guarded("透明_ex1_door", front, Hazard.Just(() => MoveTo("ex03")), CaughtAtFrontDoor, "up_ex1_door", "ex1_door", FromFront),
+            Guarded("透明_ex1_box", front, Hazard.Just(() => Push("up_ex01_box")), CaughtAtBox, "up_ex01_box", "ex1_ex01_box", FromFront),
+            Guarded("透明_ex1_bucket", front, Hazard.Just(() => ShowAlone("up_ex01_bucket")), CaughtAtBucket, "up_ex01_bucket",
+                "ex01_bucket", FromFront),
+            Guarded("透明_ex2_door", shed, Hazard.Just(() => Push("up_ex02_room")), CaughtAtShed, "up_ex2_door", "ex2_door", FromShed),
+            Guarded("透明_ex3_hole", court, Hazard.Just(() => ShowAlone("up_ex03_hole")), CaughtAtHole, "up_ex03_hole", "ex03_hole",
+                FromCourt),
+            Guarded("透明_ex5_ball", annex, GoToBall, CaughtAtBall, "up_ex05_ball", "ex05_ball", FromAnnex),
+            Guarded("透明_ex5_pcroom", annex, Hazard.Just(() => Push("up_ex05_pcroom")), CaughtAtComputerRoom, "up_ex5_door",
+                "ex05_door", FromAnnex));
+        GameOverOverlays(
+            CaughtAtFrontDoor, CaughtAtBox, CaughtAtBucket, CaughtAtShed, CaughtAtHole, CaughtAtBall, CaughtAtComputerRoom,
+            CaughtOutOfDrains);
     }
 
-    private void Guarded(string hotSpot, Func<bool> isSafe, Action action, GameOver otherwise)
-    {
-        GameOverOverlays(otherwise.Overlay);
-        DrawAhead((hotSpot, otherwise.Shots[0].CloseUp!));
-        Tap(hotSpot, me =>
+    /// <summary>Every guard here catches the player in the same three frames of the close-up of what she reached for.</summary>
+    private static Hazard Guarded(
+        string hotSpot, Func<bool> isSafe, Func<IEnumerable<Wait>> safe, string overlay, string closeUp, string action, Checkpoint checkpoint) =>
+        new(hotSpot, new GameOver(overlay, checkpoint,
+            [Shot.CutTo(closeUp, 1), new(0.9, action + "_er_ani00"), new(1.2, action + "_er_ani01"), new(0.5, action + "_er_ani02")]))
         {
-            if (isSafe())
-            {
-                action();
-                return;
-            }
-            Off(hotSpot);
-            me.Run(Lose(otherwise));
-        });
-    }
+            IsClear = isSafe,
+            Safe = safe,
+            Opens = closeUp,
+        };
 
     private IEnumerable<Wait> GoToBall()
     {

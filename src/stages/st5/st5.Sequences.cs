@@ -131,10 +131,10 @@ public sealed partial class st5
 
     private IEnumerable<Wait> KnockFrisbeeDown()
     {
-        yield return Run(Flip(Frames("ex04_goal_ue", 0, 3)));
+        yield return Flip(0.5, Frames("ex04_goal_ue", 0, 3));
 
         Hide("ex04_goal_itm");
-        yield return Run(Flip("ex04_goal_ue_ani04"));
+        yield return Flip(0.5, "ex04_goal_ue_ani04");
 
         FrisbeeHasFallen();
         yield return Seconds(1);
@@ -150,7 +150,7 @@ public sealed partial class st5
         string[] ways = ["移動_ex_03_右", "移動_ex_03_左", "透明_ex3_hole"];
         Off(["透明_ex3_フリスビー", "透明_ex3_フリスビー２", .. ways]);
         yield return Seconds(1);
-        yield return Run(Flip(Frames("ex_03", 0, 3)));
+        yield return Flip(0.5, Frames("ex_03", 0, 3));
         yield return Film(1, DogIsAway);
 
         Play("progress");
@@ -180,16 +180,5 @@ public sealed partial class st5
         On(CloseButton, "透明_ex1_bucket");
         Hide("ex01_bucket_ani00");
         Hint("6005");
-    }
-
-    /// <summary>Shows each picture by itself for half a second.</summary>
-    private static IEnumerable<Wait> Flip(params string[] pictures)
-    {
-        foreach (var picture in pictures)
-        {
-            Show(picture);
-            yield return Seconds(0.5);
-            Hide(picture);
-        }
     }
 }
