@@ -37,7 +37,7 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
 
         // A wrong option is told before any window opens. The window comes next, with the title's still in it, and the
         // rest follows: fonts, pictures and HTTP are each slow the first time, so they warm up side by side.
-        var outside = serverAddress is null ? null : ServerChoice.FromOption(serverAddress);
+        var outside = serverAddress is null ? null : OutsideServer(serverAddress);
         var hasFont = Task.Run(() => Fonts.AreInstalled);
         using var window = new GameWindow(Constans.アプリ名);
         var still = TitleStill.Open(window);
@@ -46,7 +46,7 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
         using var server = outside ?? ServerChoice.BuiltIn();
         using var web = new HttpWebClient();
         if (serverAddress is null) _ = web.Get(server.Root);
-        if (!hasFont.Result) throw new CannotStartException(Fonts.MissingMessage);
+        if (!hasFont.Result) throw StartFailure.NoFont();
         using var speaker = Speaker.Open(Path.Combine(library.Root, "sounds"));
         var platform = new Platform
         {
@@ -58,6 +58,18 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
             Display = window.Display,
         };
         new DesktopGame(Launcher.Start(platform, library, server, debug), window, readAhead, still).Loop(speaker);
+    }
+
+    private static ServerChoice OutsideServer(string address)
+    {
+        try
+        {
+            return ServerChoice.FromOption(address);
+        }
+        catch (ArgumentException wrong)
+        {
+            throw StartFailure.BadOption(wrong.Message);
+        }
     }
 
     private static void OpenUrl(string url)

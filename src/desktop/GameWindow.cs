@@ -31,7 +31,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            throw new CannotStartException($"There is no display to open a window on: {SDL_GetError()}");
+            throw new CannotStartException("ウィンドウを開く画面がありません。", $"There is no display to open a window on: {SDL_GetError()}");
         }
 
         // Our pixels are finished already, and X11 takes them quicker directly than through OpenGL.
@@ -40,7 +40,7 @@ internal sealed unsafe class GameWindow : IDisposable
         var size = FirstSize();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, flags);
-        if (window is null) throw new CannotStartException($"Cannot open a window: {SDL_GetError()}");
+        if (window is null) throw new CannotStartException("ウィンドウを開けません。", $"Cannot open a window: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(window, 160, 284);
     }
 

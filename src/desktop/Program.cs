@@ -17,7 +17,7 @@ command.SetAction(line => Start(line.GetValue(data), line.GetValue(server), line
 
 var parsed = command.Parse(args);
 if (parsed.Errors.Count == 0) return parsed.Invoke();
-Console.Error.WriteLine($"{parsed.Errors[0].Message} See --help.");
+StartFailure.Tell(StartFailure.BadOption($"{parsed.Errors[0].Message} See --help."));
 return 2;
 
 static int Start(string? dataFolder, string? serverAddress, bool debug)
@@ -27,9 +27,9 @@ static int Start(string? dataFolder, string? serverAddress, bool debug)
         DesktopGame.Run(dataFolder, serverAddress, debug);
         return 0;
     }
-    catch (Exception failure) when (failure is ArgumentException or CannotStartException or DirectoryNotFoundException)
+    catch (CannotStartException failure)
     {
-        Console.Error.WriteLine(failure.Message);
+        StartFailure.Tell(failure);
         return 1;
     }
 }

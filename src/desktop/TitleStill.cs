@@ -37,7 +37,7 @@ internal sealed unsafe class TitleStill : IDisposable
     /// <summary>The still, shown in its first step; none if the program has none.</summary>
     public static TitleStill? Open(GameWindow window)
     {
-        var picture = SDL_LoadBMP(Path.Combine(AppContext.BaseDirectory, FileName));
+        var picture = SDL_LoadBMP(Path.Combine(ProgramFolder.Resources, FileName));
         if (picture is null) return null;
         var still = new TitleStill(window, picture);
         still.Show();

@@ -56,15 +56,11 @@ public sealed class WindowTests
                 && SavedRecord.Read(record).ContainsKey(key);
         }
 
-        string X(params string[] arguments)
-        {
-            using var xdotool = new Command("xdotool", arguments, display);
-            return xdotool.Finish().Output;
-        }
+        string X(params string[] arguments) => Xdotool(display, arguments);
     }
 
     [LinuxFact]
-    public void What_keeps_the_game_from_starting_is_said_in_one_line()
+    public void What_keeps_the_game_from_starting_is_said_in_Japanese_and_in_English()
     {
         (string, string)[] cases =
             [("", "no display"), ("--wrong", "--wrong"), ("--server nowhere", "nowhere"), ("--server http://example.com", "MIRUDEONE_KEY")];
@@ -73,11 +69,56 @@ public sealed class WindowTests
             using var game = Game(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries), display: null);
             var (exitCode, _, errors) = game.Finish();
             Assert.NotEqual(0, exitCode);
-            Assert.Contains(reason, Assert.Single(errors.Split('\n')));
+            var lines = errors.Split('\n');
+            Assert.Equal(2, lines.Length);
+            Assert.Matches(@"\p{IsHiragana}", lines[0]);
+            Assert.Contains(reason, lines[1]);
         }
     }
 
-    private static Command Game(string[] arguments, string? display) => Command.Built("Mirudeone.Desktop", "mirudeone", arguments, display);
+    [LinuxFact]
+    public void Without_a_font_a_message_box_says_which_package_to_install_and_waits_for_the_player()
+    {
+        using var screen = new Command("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24"]);
+        var display = ":" + screen.ReadLine();
+        using var fonts = new TempFolder();
+        var noFonts = Path.Combine(fonts.Path, "fonts.conf");
+        File.WriteAllText(noFonts, "<fontconfig></fontconfig>");
+        using var game = Game([], display, new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = noFonts, ["CI"] = null });
+
+        // The window opens before the font is looked for, and closes again. The box is the one that is far smaller, and the
+        // one to look for by size: it is named in a way that xdotool's search by name does not read.
+        string? box = null;
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Thread.Sleep(200);
+            box = Xdotool(display, "search", "--onlyvisible", "--classname", "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .FirstOrDefault(window => Xdotool(display, "getwindowgeometry", window).Split(' ')[^1].Split('x') is [_, var height]
+                    && int.TryParse(height, out var pixels) && pixels < 400);
+            return box is not null;
+        }, TimeSpan.FromMinutes(1)), "No message box came.");
+        Thread.Sleep(500);
+        Assert.False(game.HasExited, "The game did not wait for the box to be closed.");
+
+        Xdotool(display, "key", "--window", box!, "Return");
+        var (exitCode, _, errors) = game.Finish();
+        Assert.Equal(1, exitCode);
+        Assert.Contains("fonts-mplus", errors);
+    }
+
+    /// <summary>The game as built, with CI set as on a build machine, so that it shows no message box unless asked to.</summary>
+    private static Command Game(string[] arguments, string? display, Dictionary<string, string?>? environment = null)
+    {
+        var settings = new Dictionary<string, string?> { ["CI"] = "true" };
+        foreach (var (name, value) in environment ?? []) settings[name] = value;
+        return Command.Built("Mirudeone.Desktop", "mirudeone", arguments, display, settings);
+    }
+
+    private static string Xdotool(string display, params string[] arguments)
+    {
+        using var xdotool = new Command("xdotool", arguments, display);
+        return xdotool.Finish().Output;
+    }
 
     private sealed class LinuxFactAttribute : FactAttribute
     {

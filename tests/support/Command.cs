@@ -9,7 +9,9 @@ public sealed class Command : IDisposable
 
     private readonly Process process;
 
-    public Command(string program, IEnumerable<string> arguments, string? display = null)
+    /// <param name="environment">Variables to set, or with a null value to leave out, beside the display's.</param>
+    public Command(
+        string program, IEnumerable<string> arguments, string? display = null, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -19,17 +21,22 @@ public sealed class Command : IDisposable
         };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = "none";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) start.Environment[name] = value;
         process = Process.Start(start)!;
     }
 
     /// <summary>One of our own programs, as built for these tests.</summary>
-    public static Command Built(string project, string program, IEnumerable<string> arguments, string? display = null)
+    public static Command Built(
+        string project, string program, IEnumerable<string> arguments, string? display = null,
+        IReadOnlyDictionary<string, string?>? environment = null)
     {
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
-        return new("dotnet", [Repository.PathOf($"artifacts/bin/{project}/{configuration}/{program}.dll"), .. arguments], display);
+        return new("dotnet", [Repository.PathOf($"artifacts/bin/{project}/{configuration}/{program}.dll"), .. arguments], display, environment);
     }
 
     public int Id => process.Id;
+
+    public bool HasExited => process.HasExited;
 
     public string ReadLine() => process.StandardOutput.ReadLine() ?? "";
 

@@ -8,11 +8,13 @@ public static class ContentFolder
 
     private static string Locate()
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        for (var folder = new DirectoryInfo(ProgramFolder.Resources); folder is not null; folder = folder.Parent)
         {
             var content = Path.Combine(folder.FullName, "content");
             if (Directory.Exists(content)) return content;
         }
-        throw new DirectoryNotFoundException($"There is no \"content\" folder beside {AppContext.BaseDirectory}");
+        throw new CannotStartException(
+            "ゲームのフォルダーが欠けています（content がありません）。ゲームを入れ直してください。",
+            $"The game's folder is incomplete: there is no \"content\" folder in {ProgramFolder.Resources}. Install the game again.");
     }
 }
