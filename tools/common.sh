@@ -47,6 +47,16 @@ title_still() {
   printf 'settle\nshot %s\n' "$still" | dotnet "$root/artifacts/bin/Mirudeone.Playtest/release/playtest.dll" >/dev/null
 }
 
+# own_font FOLDER: copies the game's font, with its licence, into FOLDER/fonts, where the game looks before the system's fonts.
+own_font() {
+  local from=/usr/share/fonts/opentype/mplus
+  need "${font_packages[@]}"
+  [ -f "$from/Mplus1-Regular.otf" ] || { echo "M PLUS 1 is needed in $from (Debian: fonts-mplus)" >&2; exit 1; }
+  mkdir -p "$1/fonts"
+  cp "$from"/Mplus1-{Regular,Bold}.otf "$1/fonts/"
+  cp /usr/share/doc/fonts-mplus/copyright "$1/fonts/LICENSE"
+}
+
 this_runtime() {
   local system=win processor=x64
   case $(uname -s) in Linux) system=linux ;; Darwin) system=osx ;; esac
