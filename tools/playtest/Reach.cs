@@ -17,6 +17,12 @@ public static class Reach
         return null;
     }
 
+    /// <summary>The boxes on screen of that object's areas that take taps, clipped as they are drawn.</summary>
+    public static IEnumerable<Box> AreasOf(Node node, DisplayList screen) => screen.Items
+        .Where(item => item.Graphic is TapArea { TakesTaps: true } area && Target(area) == node)
+        .Select(item => ((TapArea)item.Graphic).Bounds.MovedBy(item.Origin).Intersect(item.Clip))
+        .Where(box => !box.IsEmpty);
+
     /// <summary>The objects that would answer a tap now.</summary>
     public static IEnumerable<Node> Tappable(DisplayList screen) => screen.Items
         .Select(item => item.Graphic).OfType<TapArea>().Select(Target).Distinct()

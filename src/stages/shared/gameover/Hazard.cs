@@ -24,6 +24,9 @@ public sealed record Hazard(string HotSpot, Func<GameOver> Caught)
     /// <summary>The view to draw ahead while the hot-spot is on screen.</summary>
     public string? Opens { get; init; }
 
+    /// <summary>Whether a tap now, with the wrong item or none, ends in a game over.</summary>
+    public bool IsDangerous => Remedy is not null || IsClear?.Invoke() != true;
+
     /// <summary>Whether a tap with that item selected, or "", would be safe now.</summary>
     public bool IsSafeWith(string selected) => (IsClear?.Invoke() ?? Remedy is not null) && (Remedy is null || selected == Remedy);
 
