@@ -15,18 +15,12 @@ public sealed partial class st3
         ByKennel = Only(5),
         ByStable = Only(6);
 
-    private const string
-        CaughtAtStrongbox = "透明_ゲームオーバー_1",
-        CaughtByGateNinja = "透明_ゲームオーバー_2",
-        CaughtThrowingAtGateNinja = "透明_ゲームオーバー_3",
-        CaughtByGardenNinja = "透明_ゲームオーバー_4",
-        CaughtBySecondGardenNinja = "透明_ゲームオーバー_5",
-        CaughtByDog = "透明_ゲームオーバー_6",
-        CaughtByCourtNinja = "透明_ゲームオーバー_7",
-        CaughtByRider = "透明_ゲームオーバー_8",
-        CaughtByKennelNinja = "透明_ゲームオーバー_9",
-        CaughtByShadow = "透明_ゲームオーバー_11",
-        LostInGrove = "透明_ゲームオーバー_15";
+    // Named for what catches Mio; the numbers say nothing.
+    private const string CaughtAtStrongbox = "透明_ゲームオーバー_1", LostInGrove = "透明_ゲームオーバー_15";
+    private const string CaughtByGateNinja = "透明_ゲームオーバー_2", CaughtThrowingAtGateNinja = "透明_ゲームオーバー_3";
+    private const string CaughtByGardenNinja = "透明_ゲームオーバー_4", CaughtBySecondGardenNinja = "透明_ゲームオーバー_5";
+    private const string CaughtByDog = "透明_ゲームオーバー_6", CaughtByCourtNinja = "透明_ゲームオーバー_7", CaughtByRider = "透明_ゲームオーバー_8";
+    private const string CaughtByKennelNinja = "透明_ゲームオーバー_9", CaughtByShadow = "透明_ゲームオーバー_11";
 
     private void BindDangers()
     {

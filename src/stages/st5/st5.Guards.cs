@@ -15,15 +15,9 @@ public sealed partial class st5
         FromDrains = FromCourt + new Checkpoint((AtAnnex, false));
 
     // The digits of the overlays' names are full-width.
-    private const string
-        CaughtAtFrontDoor = "透明_ゲームオーバー１",
-        CaughtAtBox = "透明_ゲームオーバー１２",
-        CaughtAtBucket = "透明_ゲームオーバー１３",
-        CaughtAtShed = "透明_ゲームオーバー２",
-        CaughtAtHole = "透明_ゲームオーバー３",
-        CaughtAtBall = "透明_ゲームオーバー５１",
-        CaughtAtComputerRoom = "透明_ゲームオーバー５２",
-        CaughtOutOfDrains = "透明_ゲームオーバー８";
+    private const string CaughtAtFrontDoor = "透明_ゲームオーバー１", CaughtAtBox = "透明_ゲームオーバー１２", CaughtAtBucket = "透明_ゲームオーバー１３";
+    private const string CaughtAtShed = "透明_ゲームオーバー２", CaughtAtHole = "透明_ゲームオーバー３", CaughtOutOfDrains = "透明_ゲームオーバー８";
+    private const string CaughtAtBall = "透明_ゲームオーバー５１", CaughtAtComputerRoom = "透明_ゲームオーバー５２";
 
     private static readonly GameOver WrongTurn =
         new(CaughtOutOfDrains, FromDrains, [new(1), .. Shot.Each(1, Frames("ex_08", 0, 1)), new(0.5, "ex_08_ani02")]);
