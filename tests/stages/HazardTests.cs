@@ -13,7 +13,7 @@ public sealed class HazardTests
     private static readonly Dictionary<int, string[]> KnownToTouch = new()
     {
         [2] = ["ex_03a: 透明_ex_03a_ゾンビ ~ 移動_ex_03a_back", "ex_07: 透明_ex_07_ゾンビ ~ 移動_ex_07_back"],
-        [3] = ["ex_04: 透明_ex04_忍者_1 ~ 移動_ex_04_下"],
+        [3] = [],
         [5] = [],
     };
 
