@@ -12,7 +12,7 @@ public sealed class HazardTests
     /// </summary>
     private static readonly Dictionary<int, string[]> KnownToTouch = new()
     {
-        [2] = ["ex_03a: 透明_ex_03a_ゾンビ ~ 移動_ex_03a_back", "ex_07: 透明_ex_07_ゾンビ ~ 移動_ex_07_back"],
+        [2] = [],
         [3] = [],
         [5] = [],
     };
