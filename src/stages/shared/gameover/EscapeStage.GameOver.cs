@@ -4,7 +4,7 @@ public abstract partial class EscapeStage
 {
     private readonly List<Hazard> hazards = [];
 
-    /// <summary>Every hot-spot of the stage that can end in a game over, in the order of binding.</summary>
+    /// <summary>Every hot-spot of the stage that can end in a game over, in the order of binding; the tests read it.</summary>
     public IReadOnlyList<Hazard> GameOverHotSpots => hazards;
 
     /// <summary>Binds the hot-spots that can end in a game over.</summary>
