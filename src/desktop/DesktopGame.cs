@@ -38,6 +38,9 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
         // A wrong option is told before any window opens. The window comes next, with the title's still in it, and the
         // rest follows: fonts, pictures and HTTP are each slow the first time, so they warm up side by side.
         var outside = serverAddress is null ? null : OutsideServer(serverAddress);
+        // A second copy on the same save is told so before its window opens, and leaves the folder as it found it.
+        var data = dataFolder ?? SDL_GetPrefPath("", "mirudeone") ?? ".";
+        using var folderLock = SaveFolder.Hold(data);
         var hasFont = Task.Run(() => Fonts.AreInstalled);
         using var window = new GameWindow(Constans.アプリ名);
         var still = TitleStill.Open(window);
@@ -50,14 +53,15 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
         using var speaker = Speaker.Open(Path.Combine(library.Root, "sounds"));
         var platform = new Platform
         {
-            DataFolder = dataFolder ?? SDL_GetPrefPath("", "mirudeone") ?? ".",
+            DataFolder = data,
+            FolderLock = folderLock,
             Log = (level, message) => (level >= LogLevel.Error ? Console.Error : debug ? Console.Out : null)?.WriteLine(message),
             Web = web,
             OpenUrl = OpenUrl,
             Sound = speaker?.Mixer,
             Display = window.Display,
         };
-        new DesktopGame(Launcher.Start(platform, library, server, debug), window, readAhead, still).Loop(speaker);
+        new DesktopGame(SaveFolder.Start(() => Launcher.Start(platform, library, server, debug)), window, readAhead, still).Loop(speaker);
     }
 
     private static ServerChoice OutsideServer(string address)

@@ -1,21 +1,33 @@
 namespace Mirudeone.Engine;
 
 /// <summary>One run of a game: its scenes, its clock and its frame loop. A host feeds it time and taps.</summary>
-public sealed class World
+public sealed class World : IDisposable
 {
     [ThreadStatic] private static World? current;
 
     private readonly Queue<Script> unstarted = [];
     private readonly List<Script> everyFrame = [];
     private readonly List<Vector2> presses = [];
+    private readonly FolderLock folderLock;
 
     /// <summary>Makes the new world this thread's current one, which also resets every <see cref="PerRun{T}"/>.</summary>
+    /// <exception cref="FolderInUseException">Another world, here or in another process, holds the data folder.</exception>
+    /// <exception cref="UnreadablePreferencesException">The saved preferences are there but cannot be read.</exception>
     public World(Platform platform, SceneLibrary library, ScriptCatalog scripts)
     {
+        folderLock = platform.FolderLock ?? FolderLock.Take(platform.DataFolder);
         current = this;
         Platform = platform;
         Scenes = new SceneStack(this, library, scripts);
-        Preferences = new Preferences(platform.DataFolder);
+        try
+        {
+            Preferences = new Preferences(platform.DataFolder);
+        }
+        catch (IOException)
+        {
+            folderLock.Dispose();
+            throw;
+        }
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No game is running on this thread.");
@@ -84,6 +96,9 @@ public sealed class World
     }
 
     public void Invalidate() => Revision++;
+
+    /// <summary>Lets go of the data folder, as the end of the process would.</summary>
+    public void Dispose() => folderLock.Dispose();
 
     /// <summary>Runs game code so that its failure ends nothing but itself.</summary>
     internal static void Guard(Action action)

@@ -28,11 +28,12 @@ public sealed class Command : IDisposable
     /// <summary>One of our own programs, as built for these tests.</summary>
     public static Command Built(
         string project, string program, IEnumerable<string> arguments, string? display = null,
-        IReadOnlyDictionary<string, string?>? environment = null)
-    {
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
-        return new("dotnet", [Repository.PathOf($"artifacts/bin/{project}/{configuration}/{program}.dll"), .. arguments], display, environment);
-    }
+        IReadOnlyDictionary<string, string?>? environment = null) =>
+        new("dotnet", [PathOfBuilt(project, program), .. arguments], display, environment);
+
+    /// <summary>The assembly that <c>dotnet</c> runs for one of our own programs.</summary>
+    public static string PathOfBuilt(string project, string program) =>
+        Repository.PathOf($"artifacts/bin/{project}/{new DirectoryInfo(AppContext.BaseDirectory).Name}/{program}.dll");
 
     public int Id => process.Id;
 

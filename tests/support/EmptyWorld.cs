@@ -60,6 +60,7 @@ public sealed class EmptyWorld : IDisposable
 
     public void Dispose()
     {
+        World.Dispose();
         folder.Dispose();
         Assert.Empty(Errors);
     }

@@ -15,6 +15,7 @@ public sealed partial class Player : IDisposable
     private readonly ServerChoice server;
     private readonly Recorder recorder = new();
     private readonly Renderer renderer = new();
+    private int savesFailedBefore;
 
     /// <summary>Starts the game and waits until the title, or the stage asked for, is ready.</summary>
     public Player(PlayerOptions options)
@@ -82,8 +83,16 @@ public sealed partial class Player : IDisposable
         Stepped?.Invoke();
     }
 
+    /// <summary>Whether a save did not reach the disk, in this run of the game or an earlier one since the start.</summary>
+    public bool SaveFailed => savesFailedBefore + World.Preferences.FailedSaves > 0;
+
     /// <summary>Drops the running game as a kill would, and starts it again in the same way on the same data.</summary>
-    public void Restart() => Start();
+    public void Restart()
+    {
+        savesFailedBefore += World.Preferences.FailedSaves;
+        World.Dispose();
+        Start();
+    }
 
     public void Shot(string path)
     {
@@ -111,6 +120,7 @@ public sealed partial class Player : IDisposable
 
     public void Dispose()
     {
+        World?.Dispose();
         if (options.Server is null) server.Dispose();
         renderer.Dispose();
         recorder.Dispose();

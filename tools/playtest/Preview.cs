@@ -34,10 +34,11 @@ internal sealed class Preview : Command
 
         var failed = false;
         using var web = new HttpWebClient();
-        var platform = new Platform { DataFolder = Path.GetTempPath(), Web = web, OpenUrl = _ => { }, Log = (_, message) => Fail(message) };
+        using var data = new TempFolder();
+        var platform = new Platform { DataFolder = data.Path, Web = web, OpenUrl = _ => { }, Log = (_, message) => Fail(message) };
         var content = FoldersAbove(files[0]).FirstOrDefault(folder => Path.GetFileName(folder) == "content")
             ?? (Directory.Exists("content") ? Path.GetFullPath("content") : ContentFolder.Root);
-        var world = new World(platform, new SceneLibrary(content), ScriptCatalog.None);
+        using var world = new World(platform, new SceneLibrary(content), ScriptCatalog.None);
         var views = files.Select(file => Load(world, file)).ToArray();
         Switch(line.GetValue(hide), false);
         Switch(line.GetValue(show), true);

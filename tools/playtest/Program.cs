@@ -57,7 +57,8 @@ static bool Play(Player player, TextReader input)
         }
         PrintErrors();
     }
-    return allDone && !player.Heard.Threw;
+    if (player.SaveFailed) Console.Error.WriteLine("error: the game could not save");
+    return allDone && !player.Heard.Threw && !player.SaveFailed;
 
     void PrintErrors()
     {

@@ -4,6 +4,10 @@ namespace Mirudeone.Engine;
 public sealed class Platform
 {
     public required string DataFolder { get; init; }
+
+    /// <summary>The host's hold on <see cref="DataFolder"/>, taken before the world; without one the world takes its own.</summary>
+    public FolderLock? FolderLock { get; init; }
+
     public required Action<LogLevel, string> Log { get; init; }
     public required IWebClient Web { get; init; }
 

@@ -9,16 +9,26 @@ public sealed class Preferences
     public const string FileName = "preferences.json";
 
     private readonly OrderedDictionary<string, object> values = [];
+    private readonly List<string> keptAside = [];
     private readonly string path;
-    private bool lastSaveFailed;
 
+    /// <exception cref="UnreadablePreferencesException">The file is there, but cannot be read; it is left as it is.</exception>
     public Preferences(string folder)
     {
         path = Path.GetFullPath(Path.Combine(folder, FileName));
-        if (File.Exists(path)) Load();
+        Load();
     }
 
     public static Preferences Current => World.Current.Preferences;
+
+    /// <summary>Why the latest save did not reach the disk; none once one has.</summary>
+    public SaveProblem? Problem { get; private set; }
+
+    /// <summary>Saves that did not reach the disk since the start.</summary>
+    public int FailedSaves { get; private set; }
+
+    /// <summary>The copies of damaged files that were kept beside this one, in the order they were made.</summary>
+    public IReadOnlyList<string> KeptAside => keptAside;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -30,28 +40,52 @@ public sealed class Preferences
 
     public void SetInt(string key, int value) => values[key] = value;
 
-    /// <summary>Replaces the file in one step, so that a kill leaves either the old one or the new one, whole.</summary>
+    /// <summary>
+    /// Replaces the file in one step, so that a kill leaves either the old one or the new one, whole, and then makes the
+    /// folder's new entry durable where the system allows it.
+    /// </summary>
     /// <returns>False if the file cannot be written. Only the first of several such failures in a row is logged.</returns>
     public bool Save()
     {
         var draft = path + ".new";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!).FullName;
             using (var file = File.Create(draft))
             {
                 Write(file);
                 file.Flush(flushToDisk: true);
             }
             File.Move(draft, path, overwrite: true);
-            lastSaveFailed = false;
+            FolderSync.Flush(folder);
+            if (Problem is not null) Log.Warning($"Saving to {path} works again.");
+            Problem = null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            if (!lastSaveFailed) Log.Error($"Cannot save to {path}: {failure.Message}");
-            lastSaveFailed = true;
+            if (Problem is null) Log.Error($"Cannot save to {path}: {failure.Message}");
+            Problem = SaveProblems.Of(failure);
+            FailedSaves++;
         }
-        return !lastSaveFailed;
+        return Problem is null;
+    }
+
+    /// <summary>Copies the file as it stands now beside it, for a part of it that cannot be read.</summary>
+    /// <returns>Where the copy is; none if it could not be made.</returns>
+    public string? KeepCopyAside()
+    {
+        var aside = FreeNameAside();
+        try
+        {
+            File.Copy(path, aside);
+            keptAside.Add(aside);
+            return aside;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot copy {path} to {aside}: {failure.Message}");
+            return null;
+        }
     }
 
     private void Write(Stream file)
@@ -68,10 +102,24 @@ public sealed class Preferences
 
     private void Load()
     {
+        byte[] text;
         try
         {
-            using var file = File.OpenRead(path);
-            using var json = JsonDocument.Parse(file);
+            text = File.ReadAllBytes(path);
+        }
+        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The file may be whole: starting afresh would write over it at the first step.
+            throw new UnreadablePreferencesException(path, failure);
+        }
+
+        try
+        {
+            using var json = JsonDocument.Parse(text);
             foreach (var (key, value) in json.RootElement.EnumerateObject().Select(entry => (entry.Name, entry.Value)))
             {
                 // A value of any other kind reads as absent; it is no reason to give up the rest.
@@ -79,24 +127,34 @@ public sealed class Preferences
                 else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number)) values[key] = number;
             }
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception damage) when (damage is JsonException or InvalidOperationException)
         {
             values.Clear();
-            Log.Error($"Cannot read {path} ({failure.Message}); {SetAside()}. Starting afresh.");
+            Log.Error($"Cannot read {path} ({damage.Message}); {SetAside()}. Starting afresh.");
         }
     }
 
     private string SetAside()
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !Path.Exists(name));
+        var aside = FreeNameAside();
         try
         {
             File.Move(path, aside);
-            return $"it is kept as {Path.GetFileName(aside)}";
+            keptAside.Add(aside);
+            return $"it is kept as {aside}";
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             return "it could not be moved aside";
         }
     }
+
+    private string FreeNameAside() => Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !Path.Exists(name));
+}
+
+/// <summary>The preferences file is there but cannot be opened or read, for a reason other than damage to what it holds.</summary>
+public sealed class UnreadablePreferencesException(string path, Exception reason)
+    : IOException($"Cannot read {path}: {reason.Message}", reason)
+{
+    public string FilePath { get; } = path;
 }
