@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using System.Xml;
 
 namespace com.korumbe;
@@ -12,12 +13,20 @@ public sealed class XmlLoader : Script
     /// <summary>After a failure: which address failed and why, in one line.</summary>
     public string Failure { get; private set; } = "";
 
-    /// <summary>Copies every "conf" element into the preferences, and saves them.</summary>
+    /// <summary>
+    /// Keys that the game writes itself: the game records, the save slot, the installation's id and the hint unlocks. A
+    /// document that named one would replace the player's own progress, id or hints.
+    /// </summary>
+    private static readonly Regex PlayersOwn = new("^(korumbedata_.*|指定スロット|uuid|.+ヒント[123])$", RegexOptions.Singleline);
+
+    /// <summary>Copies every "conf" element that holds a setting into the preferences, and saves them.</summary>
     public static void saveVarsToPlayerPrefsFromXmlLoader(XmlLoader x)
     {
         foreach (XmlElement conf in x.doc.GetElementsByTagName("conf"))
         {
-            Preferences.Current.SetString(conf.GetAttribute("name"), conf.GetAttribute("value"));
+            var name = conf.GetAttribute("name");
+            if (PlayersOwn.IsMatch(name)) Log.Error($"The configuration may not set \"{name}\", which the game keeps itself; it is skipped.");
+            else Preferences.Current.SetString(name, conf.GetAttribute("value"));
         }
         Preferences.Current.Save();
     }

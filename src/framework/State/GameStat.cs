@@ -58,7 +58,10 @@ public sealed class GameStat : Script
         return "false";
     }
 
-    /// <summary>None if there is no record, or none that can be read; a damaged one stays stored until the next save.</summary>
+    /// <summary>
+    /// None if there is no record, or none that can be read. A damaged one is copied aside at once, since the next save
+    /// writes over it.
+    /// </summary>
     public static OrderedDictionary<string, string?>? Load(string key)
     {
         if (!Preferences.Current.HasKey(key))
@@ -73,6 +76,9 @@ public sealed class GameStat : Script
         catch (InvalidDataException failure)
         {
             Log.Debug($"読み込みできませんでした: {failure.Message}");
+            var copy = Preferences.Current.KeepCopyAside();
+            Log.Error($"The saved game {key} cannot be read ({failure.Message}); "
+                + (copy is null ? "no copy of it could be kept." : $"it is kept in {copy}."));
             return null;
         }
     }
