@@ -86,8 +86,49 @@ public sealed class WindowTests
         File.WriteAllText(noFonts, "<fontconfig></fontconfig>");
         using var game = Game([], display, new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = noFonts, ["CI"] = null });
 
-        // The window opens before the font is looked for, and closes again. The box is the one that is far smaller, and the
-        // one to look for by size: it is named in a way that xdotool's search by name does not read.
+        // The window opens before the font is looked for, and closes again.
+        var box = MessageBox(display);
+        Thread.Sleep(500);
+        Assert.False(game.HasExited, "The game did not wait for the box to be closed.");
+
+        Xdotool(display, "key", "--window", box, "Return");
+        var (exitCode, _, errors) = game.Finish();
+        Assert.Equal(1, exitCode);
+        Assert.Contains("fonts-mplus", errors);
+    }
+
+    [LinuxFact]
+    public void A_second_copy_on_the_same_save_says_so_in_a_box_and_leaves_the_folder_alone()
+    {
+        using var screen = new Command("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24"]);
+        var display = ":" + screen.ReadLine();
+        using var data = new TempFolder();
+        using var first = Game(["--data", data.Path], display);
+        Xdotool(display, "search", "--sync", "--onlyvisible", "--pid", $"{first.Id}");
+        // The first copy is left to write what it writes at start-up: its id and its configuration.
+        var preferences = Path.Combine(data.Path, Preferences.FileName);
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(preferences) && File.ReadAllText(preferences).Contains("adenable"), TimeSpan.FromMinutes(1)));
+        Thread.Sleep(1000);
+        string[] before = [.. Files()];
+
+        using var second = Game(["--data", data.Path], display, new() { ["CI"] = null });
+        Xdotool(display, "key", "--window", MessageBox(display), "Return");
+        var (exitCode, _, errors) = second.Finish();
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("もう起動しています", errors);
+        Assert.Contains("already running", errors);
+        Assert.Equal(before, Files());
+
+        IEnumerable<string> Files() => Directory.GetFiles(data.Path).Order().Select(file => $"{file} {File.GetLastWriteTimeUtc(file):O}");
+    }
+
+    /// <summary>
+    /// The box is far smaller than the game's window, and is looked for by size: it is named in a way that xdotool's search by
+    /// name does not read.
+    /// </summary>
+    private static string MessageBox(string display)
+    {
         string? box = null;
         Assert.True(SpinWait.SpinUntil(() =>
         {
@@ -97,13 +138,7 @@ public sealed class WindowTests
                     && int.TryParse(height, out var pixels) && pixels < 400);
             return box is not null;
         }, TimeSpan.FromMinutes(1)), "No message box came.");
-        Thread.Sleep(500);
-        Assert.False(game.HasExited, "The game did not wait for the box to be closed.");
-
-        Xdotool(display, "key", "--window", box!, "Return");
-        var (exitCode, _, errors) = game.Finish();
-        Assert.Equal(1, exitCode);
-        Assert.Contains("fonts-mplus", errors);
+        return box!;
     }
 
     /// <summary>The game as built, with CI set as on a build machine, so that it shows no message box unless asked to.</summary>

@@ -36,7 +36,8 @@ public sealed class GameStatTests
     {
         using var game = new TestGame();
         game.Configure("korumbedata_0", "AAEAAAD/");
-        game.Play("restart");
+        game.Player.Restart();
+        Assert.Contains("korumbedata_0 cannot be read", Assert.Single(game.TakeErrors()));
 
         Assert.Empty(game.Player.Saved);
         Assert.Equal("AAEAAAD/", Preferences.Current.GetString("korumbedata_0"));
