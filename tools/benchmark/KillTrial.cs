@@ -35,7 +35,7 @@ internal static class KillTrial
             if (survivor.Player.Heard.Errors is [var error, ..]) throw new PlayException($"kill {round}: {error}");
             if (found != before && found != after) throw new PlayException($"kill {round} left neither the old save nor the new:\n{found}");
             if (found == before) old++;
-            if (Directory.GetFiles(save.Path).Length > 1) drafts++;
+            if (Directory.GetFiles(save.Path, "*.new").Length > 0) drafts++;
         }
         Console.WriteLine($"{times} kills, no save lost or unreadable: {old} left the old save and {times - old} the new one; "
             + $"{drafts} left an unfinished draft beside it.");
