@@ -64,9 +64,10 @@ this_runtime() {
   echo "$system-$processor"
 }
 
-# publish PROJECT RUNTIME FOLDER: with .NET inside and compiled ahead of time. Prints only on failure.
+# publish PROJECT RUNTIME FOLDER [PROPERTY=VALUE...]: with .NET inside and compiled ahead of time. Prints only on failure.
 publish() {
-  local output
+  local output property properties=()
+  for property in "${@:4}"; do properties+=("-p:$property"); done
   output=$(dotnet publish "$root/$1" -c Release -r "$2" -o "$3" --self-contained -v quiet \
-    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true 2>&1 </dev/null) || { echo "$output" >&2; exit 1; }
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true "${properties[@]}" 2>&1 </dev/null) || { echo "$output" >&2; exit 1; }
 }

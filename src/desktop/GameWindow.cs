@@ -31,7 +31,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            throw new CannotStartException("ウィンドウを開く画面がありません。", $"There is no display to open a window on: {SDL_GetError()}");
+            throw new CannotStartException(
+                "ウィンドウを開く画面がありません。", $"There is no display to open a window on: {SDL_GetError()}");
         }
 
         // Our pixels are finished already, and X11 takes them quicker directly than through OpenGL.

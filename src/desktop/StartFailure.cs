@@ -32,7 +32,8 @@ internal static class StartFailure
     /// Nobody would be there to close the box on a build machine, and a test that sets CI to "true" has none either; the
     /// message is printed there all the same.
     /// </summary>
-    private static bool SomeoneCanClick => !string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+    private static bool SomeoneCanClick =>
+        !string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
     private static unsafe void ShowBox(string message)
     {

@@ -19,14 +19,15 @@ public static class Fonts
 
     public static SKTypeface Get(bool isBold) => (isBold ? bold : regular).Value ?? throw new InvalidOperationException(MissingMessage);
 
-    private static SKTypeface? Match(SKFontStyle style) => OwnFace(style) ?? SystemFace(style);
+    private static SKTypeface? Match(SKFontStyle style) =>
+        FromFolder(Path.Combine(ProgramFolder.Resources, FolderName), style) ?? SystemFace(style);
 
-    /// <summary>The face of the game's own folder nearest in weight; none if the folder has none with Japanese letters.</summary>
-    private static SKTypeface? OwnFace(SKFontStyle style)
+    /// <summary>The face in that folder nearest in weight; none if the folder has none with Japanese letters.</summary>
+    public static SKTypeface? FromFolder(string folder, SKFontStyle style)
     {
-        var folder = Path.Combine(ProgramFolder.Resources, FolderName);
         if (!Directory.Exists(folder)) return null;
-        var faces = Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal).Select(SKTypeface.FromFile).OfType<SKTypeface>().ToList();
+        var faces = Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal)
+            .Select(file => SKTypeface.FromFile(file)).OfType<SKTypeface>().ToList();
         var nearest = faces.Where(HasJapanese).MinBy(face => Math.Abs(face.FontWeight - style.Weight));
         foreach (var face in faces.Where(face => face != nearest)) face.Dispose();
         return nearest;
