@@ -8,23 +8,69 @@ public sealed class WindowTests
     [LinuxFact]
     public void Quick_clicks_in_the_real_window_all_count_and_none_twice()
     {
-        using var screen = new Command("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24"]);
-        var display = ":" + screen.ReadLine();
         // A window manager holds each press back and hands it on later, which is where a click can come twice.
-        using var manager = new Command("openbox", ["--startup", "echo ready"], display);
-        manager.ReadLine();
+        using var screen = new Screen(managed: true);
+        var display = screen.Display;
         // On a busy machine under a window manager, five clicks have now and then turned only four pages, which no run could
         // repeat. So a try that falls short is made again, in a fresh game: a game that lost presses of its own would have
         // to lose one three times over. A page too many fails at once.
-        Assert.True(Enumerable.Range(0, 3).Any(_ => FiveClicksEndTheOpening(display)), "Five clicks never turned five pages.");
+        Assert.True(
+            Enumerable.Range(0, 3).Any(_ => FiveClicksEndTheOpening(display, Native(display))), "Five clicks never turned five pages.");
     }
 
-    private static bool FiveClicksEndTheOpening(string display)
+    /// <summary>
+    /// The Windows build as published, under Wine in a prefix of its own that sees none of this machine's fonts, passes the
+    /// same check: its title shows, a tap enters stage 0, and the opening turns a page a click.
+    /// </summary>
+    [PublishedFact]
+    public void Under_Wine_the_Windows_build_plays_with_its_own_font_alone()
+    {
+        using var screen = new Screen(managed: true);
+        var display = screen.Display;
+        using var prefix = new TempFolder();
+        var wine = new Dictionary<string, string?>
+        {
+            ["WINEPREFIX"] = prefix.Path,
+            ["WINEDEBUG"] = "-all",
+            // No web pages are shown, so Wine need not offer to fetch its browser.
+            ["WINEDLLOVERRIDES"] = "mshtml=",
+            ["FONTCONFIG_FILE"] = WithoutFonts(prefix.Path),
+            ["CI"] = "true",
+        };
+        var published = Environment.GetEnvironmentVariable(PublishedFactAttribute.Variable)!;
+        var program = Path.Combine(published, "win-x64", "mirudeone.exe");
+        try
+        {
+            // The prefix is made first, so that its making does not count against the game's start.
+            using (var boot = new Command("wineboot", ["--init"], display, wine)) Assert.Equal(0, boot.Finish().ExitCode);
+            Assert.True(Enumerable.Range(0, 3).Any(_ => FiveClicksEndTheOpening(display, data =>
+            {
+                var game = new Command("wine", [program, "--data", "Z:" + data.Replace('/', '\\')], display, wine);
+                return (game, ["--classname", "mirudeone.exe"]);
+            })), "Five clicks never turned five pages.");
+        }
+        finally
+        {
+            using var stop = new Command("wineserver", ["--kill"], display, wine);
+            stop.Finish();
+        }
+    }
+
+    /// <summary>Starts the game with its save in that folder, and says how xdotool finds its windows.</summary>
+    private delegate (Command Game, string[] Search) Start(string dataFolder);
+
+    private static Start Native(string display) => data =>
+    {
+        var game = Game(["--data", data], display);
+        return (game, ["--pid", $"{game.Id}"]);
+    };
+
+    private static bool FiveClicksEndTheOpening(string display, Start start)
     {
         using var data = new TempFolder();
-        using var game = Game(["--data", data.Path], display);
-        var window = X("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}");
-        var size = X("getwindowgeometry", window).Split(' ')[^1].Split('x').Select(float.Parse).ToArray();
+        var (started, search) = start(data.Path);
+        using var game = started;
+        var (window, size) = GameWindow(display, search);
         Assert.InRange(size[1], 600, 768);
         Assert.Equal(640f / 1136, size[0] / size[1], tolerance: 0.002f);
 
@@ -59,6 +105,31 @@ public sealed class WindowTests
         string X(params string[] arguments) => Xdotool(display, arguments);
     }
 
+    /// <summary>The largest of the visible windows that the search finds, once one is as large as the game's window may be.</summary>
+    private static (string Window, float[] Size) GameWindow(string display, string[] search)
+    {
+        (string Window, float[] Size) found = default;
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Thread.Sleep(100);
+            found = Xdotool(display, ["search", "--onlyvisible", .. search]).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Select(window => (window, SizeOf(window))).Where(window => window.Item2 is [>= 160, >= 284])
+                .OrderBy(window => window.Item2[0] * window.Item2[1]).LastOrDefault();
+            return found.Window is not null;
+        }, TimeSpan.FromMinutes(1)), "The game's window never showed.");
+        return found;
+
+        float[] SizeOf(string window) =>
+            Xdotool(display, "getwindowgeometry", window).Split(' ')[^1].Split('x').Select(float.Parse).ToArray();
+    }
+
+    private static string WithoutFonts(string folder)
+    {
+        var file = Path.Combine(folder, "fonts.conf");
+        File.WriteAllText(file, "<fontconfig></fontconfig>");
+        return file;
+    }
+
     [LinuxFact]
     public void What_keeps_the_game_from_starting_is_said_in_Japanese_and_in_English()
     {
@@ -79,12 +150,11 @@ public sealed class WindowTests
     [LinuxFact]
     public void Without_a_font_a_message_box_says_which_package_to_install_and_waits_for_the_player()
     {
-        using var screen = new Command("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24"]);
-        var display = ":" + screen.ReadLine();
+        using var screen = new Screen(managed: false);
+        var display = screen.Display;
         using var fonts = new TempFolder();
-        var noFonts = Path.Combine(fonts.Path, "fonts.conf");
-        File.WriteAllText(noFonts, "<fontconfig></fontconfig>");
-        using var game = Game([], display, new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = noFonts, ["CI"] = null });
+        var environment = new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = WithoutFonts(fonts.Path), ["CI"] = null };
+        using var game = Game([], display, environment);
 
         // The window opens before the font is looked for, and closes again.
         var box = MessageBox(display);
@@ -153,6 +223,30 @@ public sealed class WindowTests
     {
         using var xdotool = new Command("xdotool", arguments, display);
         return xdotool.Finish().Output;
+    }
+
+    /// <summary>A screen of its own under Xvfb, with a window manager on it if asked for.</summary>
+    private sealed class Screen : IDisposable
+    {
+        private readonly Command server;
+        private readonly Command? manager;
+
+        public Screen(bool managed)
+        {
+            server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24"]);
+            Display = ":" + server.ReadLine();
+            if (!managed) return;
+            manager = new("openbox", ["--startup", "echo ready"], Display);
+            manager.ReadLine();
+        }
+
+        public string Display { get; }
+
+        public void Dispose()
+        {
+            manager?.Dispose();
+            server.Dispose();
+        }
     }
 
     private sealed class LinuxFactAttribute : FactAttribute
