@@ -21,13 +21,7 @@ public sealed class tapeffect : Script, IEveryFrame
 
     protected override void OnCreate()
     {
-        if (instance.Value is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-        instance.Value = this;
-        Node.KeepAcrossScenes();
+        if (!instance.Claim(this)) return;
 
         var look = Node.GetAll<Image>()[0];
         look.Enabled = false;

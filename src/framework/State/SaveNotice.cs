@@ -43,13 +43,7 @@ public sealed class SaveNotice : Script, IEveryFrame
 
     protected override void OnCreate()
     {
-        if (instance.Value is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-        instance.Value = this;
-        Node.KeepAcrossScenes();
+        if (!instance.Claim(this)) return;
 
         strip = Part(FailedStrip);
         unreadable = Part(Unreadable);
