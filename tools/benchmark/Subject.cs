@@ -19,8 +19,9 @@ internal sealed class Subject : IDisposable
         {
             WorkingDirectory = "/",
             RedirectStandardError = true,
-            // The dummy driver plays to nobody, but it drains the mixer as a sound card would.
-            Environment = { ["DISPLAY"] = screen.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
+            // The dummy driver plays to nobody, but it drains the mixer as a sound card would. Nobody would close a message
+            // box on this screen either, should the game not start; it prints why all the same.
+            Environment = { ["DISPLAY"] = screen.Name, ["SDL_AUDIO_DRIVER"] = "dummy", ["CI"] = "true" },
         };
         // Started as a player starts it, without arguments, the game keeps its save in the user's data folder.
         if (dataHome is not null) start.Environment["XDG_DATA_HOME"] = dataHome;
