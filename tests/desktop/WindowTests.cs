@@ -70,7 +70,7 @@ public sealed class WindowTests
         using var data = new TempFolder();
         var (started, search) = start(data.Path);
         using var game = started;
-        var (window, size) = GameWindow(display, search);
+        var (window, size) = GameWindow(display, game, search);
         Assert.InRange(size[1], 600, 768);
         Assert.Equal(640f / 1136, size[0] / size[1], tolerance: 0.002f);
 
@@ -106,12 +106,13 @@ public sealed class WindowTests
     }
 
     /// <summary>The largest of the visible windows that the search finds, once one is as large as the game's window may be.</summary>
-    private static (string Window, float[] Size) GameWindow(string display, string[] search)
+    private static (string Window, float[] Size) GameWindow(string display, Command game, string[] search)
     {
         (string Window, float[] Size) found = default;
         Assert.True(SpinWait.SpinUntil(() =>
         {
             Thread.Sleep(100);
+            if (game.HasExited) Assert.Fail($"The game ended before its window showed: {game.Finish().Errors}");
             found = Xdotool(display, ["search", "--onlyvisible", .. search]).Split('\n', StringSplitOptions.RemoveEmptyEntries)
                 .Select(window => (window, SizeOf(window))).Where(window => window.Item2 is [>= 160, >= 284])
                 .OrderBy(window => window.Item2[0] * window.Item2[1]).LastOrDefault();
