@@ -1,0 +1,109 @@
+namespace Mirudeone.Tests;
+
+/// <summary>A restart must bring back all that the steps before it showed, not only the items and a way to the end.</summary>
+public sealed class RestartTests
+{
+    public static TheoryData<int> EscapeStages => [.. Enumerable.Range(0, 6)];
+
+    /// <summary>What a restart may show otherwise than the steps did, and why: a stage, a place, and the start of the difference there.</summary>
+    private static readonly (int Stage, string Place, string Difference, string Reason)[] Expected =
+    [
+        (1, "bg_200", "a restart turns off 透明_b200_2_2", "a restart stands the first tank on gate A's pan again, so the gate is open"),
+        (1, "bg_200 > up_200_door_2", "is out of reach", "the shut gate's close-up, likewise"),
+
+        // Still to mend in the restore passes.
+        (1, "bg_201", "looks different", "the tap's handle after the tank is filled"),
+        (1, "bg_202", "looks different", "the cold store's door"),
+        (2, "ex_01", "looks different", "lock 20's dials"),
+        (2, "ex_01 > up_ex_01_box", "looks different", "lock 20's dials"),
+        (2, "ex_04", "looks different", "lock 22's dials"),
+        (2, "ex_04 > up_ex_04_box", "looks different", "lock 22's dials"),
+        (2, "ex_02", "looks different", "the cupboard in the corridor"),
+    ];
+
+    /// <summary>
+    /// At every save that a walkthrough passes, at rest, the game as the steps left it and the same save restarted: the hint, and
+    /// every view within reach by taps that only open and close views, drawn pixel for pixel, with what answers a tap there.
+    /// </summary>
+    [Theory, MemberData(nameof(EscapeStages))]
+    public void A_restart_shows_what_the_steps_before_it_showed(int stage)
+    {
+        var walkthrough = Walkthrough.Of(stage);
+        var points = SavePoints(stage, walkthrough);
+
+        // A game is bound to the thread that started it, so each restart is looked at on a thread of its own.
+        using ThreadLocal<Renderer> renderers = new(() => new Renderer(), trackAllValues: true);
+        var restored = new Survey[points.Count];
+        Parallel.For(0, points.Count, new ParallelOptions { MaxDegreeOfParallelism = 4 }, index =>
+        {
+            var (_, saved, wayBack) = points[index];
+            restored[index] = Survey.AfterRestart(() => new TestGame(stage, saved), wayBack, renderers.Value!);
+        });
+
+        using var renderer = new Renderer();
+        var played = new TestGame(stage);
+        List<string> differences = [];
+        var next = 0;
+        foreach (var (number, line) in walkthrough.Lines.Index())
+        {
+            if (next < points.Count && points[next].Line == number)
+            {
+                played.Play("settle");
+                var lines = walkthrough.Lines[..number];
+                (var before, played) = Survey.AsPlayed(played, () => Replay(stage, lines), renderer, restored[next]);
+                differences.AddRange(Compare(before, restored[next])
+                    .Where(found => !Expected.Any(expected => expected.Stage == stage && expected.Place == found.Place
+                        && found.Difference.StartsWith(expected.Difference, StringComparison.Ordinal)))
+                    .Select(found => $"line {number + 1}: {found.Place}: {found.Difference}"));
+                next++;
+            }
+            played.Play(line);
+        }
+        played.Dispose();
+        foreach (var each in renderers.Values) each.Dispose();
+        Assert.True(differences.Count == 0, string.Join('\n', differences));
+    }
+
+    /// <summary>The resume lines at which the save has changed since the one before, with the save and the way back.</summary>
+    private static List<(int Line, Dictionary<string, string?> Saved, string WayBack)> SavePoints(int stage, Walkthrough walkthrough)
+    {
+        using var game = new TestGame(stage);
+        List<(int, Dictionary<string, string?>, string)> points = [];
+        Dictionary<string, string?> last = [];
+        foreach (var (number, line) in walkthrough.Lines.Index())
+        {
+            if (walkthrough.WayBackTo(number) is { } wayBack && !game.Player.Saved.ContainsKey("最終クリア"))
+            {
+                game.Play("settle");
+                if (!game.Player.Saved.SequenceEqual(last)) points.Add((number, last = new(game.Player.Saved), wayBack));
+            }
+            game.Play(line);
+        }
+        return points;
+    }
+
+    private static TestGame Replay(int stage, string[] lines)
+    {
+        var game = new TestGame(stage);
+        game.Play([.. lines, "settle"]);
+        return game;
+    }
+
+    private static IEnumerable<(string Place, string Difference)> Compare(Survey before, Survey after)
+    {
+        if (before.Hint != after.Hint) yield return (before.Start, $"the hint was {before.Hint}, and after a restart {after.Hint}");
+        foreach (var (place, sight) in before.Sights)
+        {
+            if (!after.Sights.TryGetValue(place, out var restored))
+            {
+                yield return (place, "is out of reach after a restart");
+                continue;
+            }
+            if (sight.Hash != restored.Hash) yield return (place, $"looks different after a restart ({sight.Hash[..8]}, {restored.Hash[..8]})");
+            var (lost, gained) = (sight.Tappable.Except(restored.Tappable), restored.Tappable.Except(sight.Tappable));
+            if (lost.Any()) yield return (place, $"a restart turns off {string.Join(' ', lost)}");
+            if (gained.Any()) yield return (place, $"a restart turns on {string.Join(' ', gained)}");
+        }
+        foreach (var place in after.Sights.Keys.Except(before.Sights.Keys)) yield return (place, "comes into reach only after a restart");
+    }
+}
