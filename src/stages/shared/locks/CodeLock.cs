@@ -19,4 +19,7 @@ public abstract record CodeLock(string Id, string? Flag)
 
     /// <summary>What it keeps shut, where that is simply an item behind a cover.</summary>
     public Chest? Chest { get; init; }
+
+    /// <summary>Shows the answer on it, as the player left it on solving it. A lock that shows nothing once solved does nothing.</summary>
+    public virtual void ShowAnswer() { }
 }

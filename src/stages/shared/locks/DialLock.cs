@@ -18,4 +18,13 @@ public sealed record DialLock(string Id, string? Flag, (int First, int Last) Fac
     public IEnumerable<(Dial Dial, string Face)> Solution => Dials.Zip(Answer, (dial, value) => (dial, dial.Faces[value - Faces.First]));
 
     public bool ShowsAnswer => Solution.All(right => IsShown(right.Face));
+
+    public override void ShowAnswer()
+    {
+        foreach (var (dial, face) in Solution)
+        {
+            Hide(dial.Faces);
+            Show(face);
+        }
+    }
 }

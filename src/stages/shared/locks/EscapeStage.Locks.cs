@@ -26,6 +26,7 @@ public abstract partial class EscapeStage
     {
         if (codeLock.Flag is null || !IsDone(codeLock.Flag)) return false;
         Off([codeLock.Opener, .. codeLock.AlsoOff]);
+        codeLock.ShowAnswer();
         codeLock.Chest?.Uncover();
         codeLock.Chest?.Offer();
         return true;

@@ -13,4 +13,13 @@ public sealed record TogglePanel(string Id, string? Flag, string CheckButton, st
     public string[] Lamps => Numbered($"{Prefix}_", 1, Answer.Length);
 
     public bool ShowsAnswer => Lamps.Select(IsShown).SequenceEqual(Answer.Select(lamp => lamp == '#'));
+
+    public override void ShowAnswer()
+    {
+        foreach (var (lamp, lit) in Lamps.Zip(Answer))
+        {
+            if (lit == '#') Show(lamp);
+            else Hide(lamp);
+        }
+    }
 }
