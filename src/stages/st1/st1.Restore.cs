@@ -15,33 +15,22 @@ public sealed partial class st1
     {
         Restore(Lock11);
         Restore(Crank);
-        if (Used(Crank.Item, "proc31_1入力成功", "透明_200_ladder_cl", "透明_b200"))
-        {
-            Hide("200_ladder_cl");
-            Show("bg_200_obj_ladder");
-            LadderIsDown();
-        }
+        if (Used(Crank.Item, "proc31_1入力成功", "透明_200_ladder_cl", "透明_b200")) LadderIsDown();
         Restore(Lock12);
         Restore(Key);
-        if (Used(Key.Item, "proc33_1入力成功", "透明_203_door_up", "透明_203_door", "透明_bg_203_4"))
-        {
-            Hide("203_door_cl");
-            Show("bg_203_obj");
-            MachineRoomIsOpen();
-        }
+        if (Used(Key.Item, "proc33_1入力成功", "透明_203_door_up", "透明_203_door", "透明_bg_203_4")) MachineRoomIsOpen();
         Restore(Lock13);
         Restore(TapWheel);
-        if (Restore(Lock14))
-        {
-            Hide("201_door_cl");
-            Show("bg_201_obj");
-            StoreRoomIsOpen();
-        }
+        if (Restore(Lock14)) StoreRoomIsOpen();
         if (Restore(Lock15)) Show("bg_201_a_obj");
         Restore(EmptyTank);
         HintAtTheTapOnceBothAreFound();
         if (Used(EmptyTank.Item, "proc37_1入力成功")) Show(TankUnderTap);
-        if (Used(TapWheel.Item, "proc38_1入力成功", "透明_201_jug_up", "透明_201_jug", "透明_201_蛇口")) Add(Tanks[1]);
+        if (Used(TapWheel.Item, "proc38_1入力成功", "透明_201_jug_up", "透明_201_jug", "透明_201_蛇口"))
+        {
+            WheelStaysOnTheTap();
+            Add(Tanks[1]);
+        }
     }
 
     /// <summary>Until gate C is open, a restart puts the first tank back on gate A's pan and the second into the item box.</summary>
@@ -68,11 +57,7 @@ public sealed partial class st1
     {
         Restore(Lock17);
         Restore(Lever);
-        if (Used(Lever.Item, "proc46_1入力成功", "透明_bg_202_3"))
-        {
-            Show("bg_202_obj");
-            ColdStoreIsOpen();
-        }
+        if (Used(Lever.Item, "proc46_1入力成功", "透明_bg_202_3")) ColdStoreIsOpen();
         Restore(Lock18);
         Restore(Wrench);
         if (IsDone("proc48_1入力成功"))
@@ -102,13 +87,21 @@ public sealed partial class st1
         }
     }
 
-    private void LadderIsDown() => OpenWay("透明_b200_1", hint: "2003");
+    private void LadderIsDown() => OpenWay("200_ladder_cl", "bg_200_obj_ladder", "透明_b200_1", hint: "2003");
 
-    private void MachineRoomIsOpen() => OpenWay("透明_bg_203_4_2", hint: "2005");
+    private void MachineRoomIsOpen() => OpenWay("203_door_cl", "bg_203_obj", "透明_bg_203_4_2", hint: "2005");
 
-    private void StoreRoomIsOpen() => OpenWay("透明_b201_door_2", hint: "2007");
+    private void StoreRoomIsOpen() => OpenWay("201_door_cl", "bg_201_obj", "透明_b201_door_2", hint: "2007");
 
-    private void ColdStoreIsOpen() => OpenWay("透明_bg_202_3_2", hint: "2013");
+    /// <summary>The lever's last frame stays, since the door in the room shows the bolt drawn by it.</summary>
+    private void ColdStoreIsOpen()
+    {
+        Show("202_door_up_ani01");
+        OpenWay("202_door_cl", "bg_202_obj", "透明_bg_202_3_2", hint: "2013");
+    }
+
+    /// <summary>The tap without its wheel is hidden for good once the wheel has filled the tank.</summary>
+    private static void WheelStaysOnTheTap() => Hide("201_jug_up_cl");
 
     private void HatchIsInReach() => OpenWay("透明_200_ue_stair_2", hint: "2016");
 
@@ -117,6 +110,14 @@ public sealed partial class st1
         Off("透明_b200ue_3_0");
         On("透明_b200ue_3");
         OpenWay("透明_bg_206_1_2", hint: "2010");
+    }
+
+    /// <summary>A way that stood shut is open: its picture shut gives way to its picture open, and its room move comes on.</summary>
+    private void OpenWay(string shut, string open, string roomMove, string hint)
+    {
+        Hide(shut);
+        Show(open);
+        OpenWay(roomMove, hint);
     }
 
     private void OpenWay(string roomMove, string hint)
