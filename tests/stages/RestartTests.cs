@@ -11,14 +11,6 @@ public sealed class RestartTests
         (1, "bg_200", "a restart turns off 透明_b200_2_2", "a restart stands the first tank on gate A's pan again, so the gate is open"),
         (1, "bg_200 > up_200_door_2", "is out of reach", "the shut gate's close-up, likewise"),
 
-        // Still to mend in the restore passes.
-        (1, "bg_201", "looks different", "the tap's handle after the tank is filled"),
-        (1, "bg_202", "looks different", "the cold store's door"),
-        (2, "ex_01", "looks different", "lock 20's dials"),
-        (2, "ex_01 > up_ex_01_box", "looks different", "lock 20's dials"),
-        (2, "ex_04", "looks different", "lock 22's dials"),
-        (2, "ex_04 > up_ex_04_box", "looks different", "lock 22's dials"),
-        (2, "ex_02", "looks different", "the cupboard in the corridor"),
     ];
 
     /// <summary>
