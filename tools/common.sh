@@ -4,17 +4,18 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed: https://dot.net" >&2; exit 1; }
 
-# need PACKAGE...: on Debian and Ubuntu, installs those that are missing.
+# need [--lean] PACKAGE...: on Debian and Ubuntu, installs those that are missing; with --lean, without what they recommend.
 need() {
   command -v apt-get >/dev/null || return 0
-  local package missing=() as_root=()
+  local package missing=() as_root=() options=(-o DPkg::Lock::Timeout=300)
+  [ "${1:-}" != --lean ] || { options+=(--no-install-recommends); shift; }
   for package in "$@"; do
     dpkg-query -W -f '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
   done
   [ ${#missing[@]} -gt 0 ] || return 0
   [ "$(id -u)" -eq 0 ] || as_root=(sudo)
   echo "Installing ${missing[*]}" >&2
-  { "${as_root[@]}" apt-get update -qq && "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}"; } >&2 </dev/null ||
+  { "${as_root[@]}" apt-get update -qq && "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${options[@]}" "${missing[@]}"; } >&2 </dev/null ||
     echo "Could not install ${missing[*]}; going on without." >&2
 }
 
