@@ -212,6 +212,16 @@ public sealed class WindowTests
         return box!;
     }
 
+    [LinuxFact]
+    public void Help_is_printed_and_shows_no_box_even_where_one_could_be_clicked()
+    {
+        using var screen = new Screen(managed: false);
+        using var game = Game(["--help"], screen.Display, new Dictionary<string, string?> { ["CI"] = null });
+        var (exitCode, output, errors) = game.Finish();
+        Assert.Equal((0, ""), (exitCode, errors));
+        Assert.Contains("--data", output);
+    }
+
     /// <summary>The game as built, with CI set as on a build machine, so that it shows no message box unless asked to.</summary>
     private static Command Game(string[] arguments, string? display, Dictionary<string, string?>? environment = null)
     {
