@@ -71,6 +71,44 @@ public sealed partial class Stage2Tests
         Assert.Empty(player.Heard.Music);
     }
 
+    /// <summary>
+    /// The chapter to stop before, what opens a way on, what the player sees first (a picture, or "" for the room once the
+    /// close-up has gone), the frames until the hot-spot answers, the hot-spot, the taps that follow at once, the view they end in.
+    /// </summary>
+    public static TheoryData<string, string, string, int, string, string[], string> WaysOn => new()
+    {
+        { "The sleepwalker.", "tap 移動_ex_01_go; item z_itm_gun_1; tap 透明_ex_02_ゾンビ", "", 0, "移動_ex_02_左", ["透明_ex_02_room_1"], "up_ex_02_room_box2" },
+        {
+            "The trunk's padlock.", "tap 透明_ex_02_room_1; tap 透明_ex_02_room_box2; item z_itm_gun_2; tap 透明_ex_02_room_box2_up",
+            "ex_02_room_box2_itm", 12, "透明_ex_02_room_box2_itm", ["閉じるボタン"], "up_ex_02_room_box2"
+        },
+        { "The mummy king and the gate.", BathroomToKing + "; item z_itm_bin_oil_fire; tap 透明_ex_07_ゾンビ", "", 0, "移動_ex_07_左", [], "ex_07a" },
+    };
+
+    /// <summary>
+    /// Where players found taps ignored: a way on answers as soon as it is seen, but for the half second in which the trunk
+    /// shows the mallet before offering it, and taps made at once on the view that it opens count too.
+    /// </summary>
+    [Theory, MemberData(nameof(WaysOn))]
+    public void A_way_on_answers_from_the_frame_in_which_it_is_seen(
+        string chapter, string opening, string seen, int held, string hotSpot, string[] next, string view)
+    {
+        using var game = Before(chapter);
+        var player = game.Play(opening);
+        var frame = 0;
+        int? seenIn = null;
+        for (; !player.Tappable.Contains(hotSpot); frame++)
+        {
+            Assert.True(frame < 240, $"{hotSpot} never came on.");
+            player.Frame();
+            if (seenIn is null && (seen == "" ? player.CloseUp == "" : player.Sees(seen))) seenIn = frame + 1;
+        }
+        Assert.Equal(held, frame - seenIn);
+
+        game.Play([$"tap {hotSpot}", .. next.Select(name => $"tap {name}")]);
+        Assert.Equal(view, player.CloseUp is "" ? player.Room : player.CloseUp);
+    }
+
     [Theory]
     [InlineData("itm_bin", "3011")]
     [InlineData("itm_cloth", "3010")]
