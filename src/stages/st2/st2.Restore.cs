@@ -14,7 +14,7 @@ public sealed partial class st2
         Restore(Lock20);
         Restore(Gun1);
         Restore(Sleepwalker);
-        if (Restore(Lock21)) CupboardIsOpen();
+        Restore(Lock21);
         Restore(Gun2);
         if (Used(Gun2.Item, "proc53_1入力成功", "透明_ex_02_room_box2_up", "透明_ex_02_room_box2"))
         {
@@ -79,13 +79,6 @@ public sealed partial class st2
         if (!Used(recipe.First, recipe.Flag)) return;
         Remove(recipe.Second);
         Add(recipe.Product);
-    }
-
-    /// <summary>Lock 21 stands in the cupboard, so once it is solved the cupboard has been opened. Opening it saves nothing.</summary>
-    private static void CupboardIsOpen()
-    {
-        Hide("ex_02_box_cl");
-        On("透明_ex_02_box");
     }
 
     private static void FireplaceIsOpen()
