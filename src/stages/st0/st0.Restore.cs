@@ -49,19 +49,10 @@ public sealed partial class st0
             Add(Pipe);
             Hint("1010");
         }
-        if (Used(Pipe, "proc12_1入力成功", "透明_03_lef_door_up", "透明_03_lef_door", "透明_b03_cen"))
-        {
-            On("透明_b03_cen_2");
-            Show("bg_03_01_obj02");
-        }
+        if (Used(Pipe, "proc12_1入力成功", "透明_03_lef_door_up", "透明_03_lef_door", "透明_b03_cen")) LeftDoorIsOpen();
         Restore(Lock06);
         Restore(Umbrella);
-        if (Used(Umbrella.Item, "proc14_1入力成功", "透明_03_b_hook", "透明_b03b_ue"))
-        {
-            Show("bg_03_b_ani03");
-            On("透明_b03b_shita");
-            Hint("1011");
-        }
+        if (Used(Umbrella.Item, "proc14_1入力成功", "透明_03_b_hook", "透明_b03b_ue")) WallHasMoved();
     }
 
     private void RestoreRoom4()
@@ -70,31 +61,15 @@ public sealed partial class st0
         if (IsDone("proc17_1入力成功"))
         {
             Off("透明_04_a01_desk");
-            On("透明_04_a01_desk_2");
-            Hide("04_a01_desk_cl");
+            DeskIsOpen();
         }
         Restore(Lock08);
         Restore(Ladder);
-        if (Used(Ladder.Item, "proc19_1入力成功", "透明_02_case"))
-        {
-            Hide("02_case_cl", "bg_02_obj02");
-            On("透明_02_case_2");
-            Hint("1015");
-        }
+        if (Used(Ladder.Item, "proc19_1入力成功", "透明_02_case")) CaseIsOpen();
         Restore(Lock09);
         Restore(Crowbar);
-        if (Used(Coin, "proc21_1入力成功", "透明_04_a01_fuse_up", "透明_04_a01_fuse"))
-        {
-            On("透明_04_a01_fuse_2");
-            Hide("04_a01_fuse_cl");
-        }
-        if (Used(Crowbar.Item, "proc22_1入力成功", "透明_04_a01_glass_bolt", "透明_04_a01_glass"))
-        {
-            Hide("04_a01_glass_cl");
-            Show("bg_04_a01_obj");
-            On("透明_04_a01_glass_2");
-            Hint("1017");
-        }
+        if (Used(Coin, "proc21_1入力成功", "透明_04_a01_fuse_up", "透明_04_a01_fuse")) FuseBoxIsOpen();
+        if (Used(Crowbar.Item, "proc22_1入力成功", "透明_04_a01_glass_bolt", "透明_04_a01_glass")) GlassIsOff();
         if (IsDone("proc23_1入力成功"))
         {
             Off("透明_04_a01_fuse_2");
@@ -123,6 +98,46 @@ public sealed partial class st0
         Hide("bg_01_b_obj", "bg_01_obj");
         On("透明_bg_01_b_tobi", "移動_b01_b01b_2");
         Hint("1012");
+    }
+
+    private static void LeftDoorIsOpen()
+    {
+        Show("03_lef_door_open", "bg_03_01_obj02");
+        On("透明_b03_cen_2");
+    }
+
+    private void WallHasMoved()
+    {
+        Show("bg_03_b_ani03");
+        On("透明_b03b_shita");
+        Hint("1011");
+    }
+
+    private static void DeskIsOpen()
+    {
+        Hide("04_a01_desk_cl");
+        On("透明_04_a01_desk_2");
+    }
+
+    private void CaseIsOpen()
+    {
+        Hide("02_case_cl", "bg_02_obj02");
+        On("透明_02_case_2");
+        Hint("1015");
+    }
+
+    private static void FuseBoxIsOpen()
+    {
+        Hide("04_a01_fuse_cl");
+        On("透明_04_a01_fuse_2");
+    }
+
+    private void GlassIsOff()
+    {
+        Hide("04_a01_glass_cl");
+        Show("bg_04_a01_obj");
+        On("透明_04_a01_glass_2");
+        Hint("1017");
     }
 
     private static void LightExitDials() => Show(Lock10.Dials.Select(dial => dial.Faces[0]));

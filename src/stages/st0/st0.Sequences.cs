@@ -131,7 +131,7 @@ public sealed partial class st0
 
         Close();
         MoveTo("bg_03_b");
-        On("透明_b03_cen_2");
+        LeftDoorIsOpen();
     }
 
     private IEnumerable<Wait> onTap透明_03_b_hook(SceneObject me)
@@ -153,8 +153,8 @@ public sealed partial class st0
         yield return Film(0.9, Frames("bg_03_b", 1, 2));
         yield return Film(1.0, "bg_03_b_ani03");
 
-        On("移動_bg03b_back", "透明_b03b_shita");
-        Hint("1011");
+        On("移動_bg03b_back");
+        WallHasMoved();
     }
 
     private IEnumerable<Wait> onTap透明_02_case(SceneObject me)
@@ -166,8 +166,7 @@ public sealed partial class st0
         yield return Seconds(0.5);
 
         Play("progress");
-        On("透明_02_case_2");
-        Hint("1015");
+        CaseIsOpen();
     }
 
     private IEnumerable<Wait> onTap透明_04_a01_desk(SceneObject me)
@@ -177,7 +176,7 @@ public sealed partial class st0
         Hide("04_a01_desk_cl");
         yield return Seconds(0.1);
 
-        On("透明_04_a01_desk_2");
+        DeskIsOpen();
     }
 
     private IEnumerable<Wait> onTap透明_04_a01_fuse_up(SceneObject me)
@@ -194,7 +193,7 @@ public sealed partial class st0
         Close();
         yield return Seconds(0.5);
 
-        On("透明_04_a01_fuse_2");
+        FuseBoxIsOpen();
     }
 
     private IEnumerable<Wait> onTap透明_04_a01_glass_bolt(SceneObject me)
@@ -216,8 +215,8 @@ public sealed partial class st0
         Hide([.. Frames("04_a01_glass_bolt", 3, 4), "04_a01_glass_cl"]);
         yield return Film(0.5, "bg_04_a01_obj");
 
-        On(CloseButton, "透明_04_a01_glass_2");
-        Hint("1017");
+        On(CloseButton);
+        GlassIsOff();
     }
 
     /// <summary>The fuse lever, which brings lock 10 to life.</summary>
