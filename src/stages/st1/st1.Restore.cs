@@ -63,15 +63,13 @@ public sealed partial class st1
         if (IsDone("proc48_1入力成功"))
         {
             Off("透明_202_a_bed_up", "透明_202_a_bed");
-            Hide("202_a_bed_cl");
-            Show("bg_202_a_obj");
+            BedRailIsOff();
             Add(BedRail);
         }
         if (IsDone("proc49_1入力成功"))
         {
             Off("透明_206_a_left_bolt", "透明_206_a_left_2");
-            Hide("up_206_a_left_cl");
-            Show("bg_206_a_obj");
+            PipeIsOff();
             Add(Pipe);
         }
         if (Used(Pipe, "proc500_1入力成功"))
@@ -98,6 +96,18 @@ public sealed partial class st1
     {
         Show("202_door_up_ani01");
         OpenWay("202_door_cl", "bg_202_obj", "透明_bg_202_3_2", hint: "2013");
+    }
+
+    private static void BedRailIsOff()
+    {
+        Hide("202_a_bed_cl");
+        Show("bg_202_a_obj");
+    }
+
+    private static void PipeIsOff()
+    {
+        Hide("up_206_a_left_cl");
+        Show("bg_206_a_obj");
     }
 
     /// <summary>The tap without its wheel is hidden for good once the wheel has filled the tank.</summary>

@@ -157,7 +157,7 @@ public sealed partial class st1
         yield return Seconds(1.3);
 
         AwardOnTop(BedRail);
-        Show("bg_202_a_obj");
+        BedRailIsOff();
     }
 
     private IEnumerable<Wait> onTap透明_206_a_left_bolt(SceneObject me)
@@ -175,6 +175,7 @@ public sealed partial class st1
         Hide("up_206_a_left_cl");
         yield return Film(1.3, "bg_206_a_obj");
 
+        PipeIsOff();
         AwardOnTop(Pipe);
     }
 
