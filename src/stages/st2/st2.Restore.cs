@@ -28,7 +28,7 @@ public sealed partial class st2
         if (IsDone("proc70_1入力成功"))
         {
             Off("透明_ex_01_room_candle");
-            Hide("ex_01_room_candle_cl");
+            CandleIsLit();
         }
         Restore(Lock22);
         Restore(Gun3);
@@ -49,11 +49,7 @@ public sealed partial class st2
         HintIfBothIngredients();
         if (Used(Hammer3.Item, "proc63_1入力成功", "透明_ex_05_a_fire")) FireplaceIsOpen();
         if (Used(Cloth.Item, "proc64_1入力成功", "透明_ex_06_a_oil")) Add(OilyCloth);
-        if (Used(Gun4.Item, "proc65_1入力成功", "透明_ex_06_a_ue", "透明_ex_06a_04"))
-        {
-            Show("ex_06_a_obj_02");
-            On("透明_ex_06a_05");
-        }
+        if (Used(Gun4.Item, "proc65_1入力成功", "透明_ex_06_a_ue", "透明_ex_06a_04")) TargetIsUnrolled();
         Restore(Stuffing);
         Restore(Lighting);
     }
@@ -79,6 +75,15 @@ public sealed partial class st2
         if (!Used(recipe.First, recipe.Flag)) return;
         Remove(recipe.Second);
         Add(recipe.Product);
+    }
+
+    /// <summary>The candle's frames go with its unlit picture.</summary>
+    private static void CandleIsLit() => Hide([.. CandleFrames, "ex_01_room_candle_cl"]);
+
+    private static void TargetIsUnrolled()
+    {
+        Show("ex_06_a_ue_ani03", "ex_06_a_obj_02");
+        On("透明_ex_06a_05");
     }
 
     private static void FireplaceIsOpen()

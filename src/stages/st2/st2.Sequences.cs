@@ -6,6 +6,8 @@ public sealed partial class st2
     private const string
         Lighter = "z_itm_lighter", OilyCloth = "z_itm_cloth_oil", StuffedBottle = "z_itm_bin_oil", LitBottle = "z_itm_bin_oil_fire";
 
+    private static readonly string[] CandleFrames = Frames("ex_01_room_candle", 0, 11);
+
     private static Recipe Stuffing => new(Bottle.Item, OilyCloth, StuffedBottle, "proc66_1入力成功");
 
     private static Recipe Lighting => new(Lighter, StuffedBottle, LitBottle, "proc67_1入力成功");
@@ -13,14 +15,13 @@ public sealed partial class st2
     private IEnumerable<Wait> onTap透明_ex_01_room_candle(SceneObject me)
     {
         if (Selected != Lighter) yield break;
-        var frames = Frames("ex_01_room_candle", 0, 11);
         Off(CloseButton, "透明_ex_01_room_candle");
         Done("proc70_1入力成功");
         Play("progress");
         yield return Seconds(0.5);
-        yield return Film(0.5, frames);
+        yield return Film(0.5, CandleFrames);
 
-        Hide([.. frames, "ex_01_room_candle_cl"]);
+        CandleIsLit();
         On(CloseButton);
     }
 
@@ -96,7 +97,8 @@ public sealed partial class st2
         Show("ex_06_a_ue_ani03", "ex_06_a_obj_02");
         yield return Seconds(0.5);
 
-        On(CloseButton, "透明_ex_06a_05");
+        On(CloseButton);
+        TargetIsUnrolled();
     }
 
     private IEnumerable<Wait> onTap透明_exp_clear(SceneObject me)
