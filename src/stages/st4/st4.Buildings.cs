@@ -58,7 +58,8 @@ public sealed partial class st4
         Hide(["16_room_box_cl", .. Frames("16_room_box", 0, 4)]);
         yield return Seconds(0.5);
 
-        On(CloseButton, PadlockKey.HotSpot);
+        On(CloseButton);
+        DisplayCaseIsCut();
     }
 
     private IEnumerable<Wait> onTap透明_15_南京錠_開ける(SceneObject me)
@@ -80,7 +81,7 @@ public sealed partial class st4
         yield return Seconds(0.7);
 
         Hide("15_door_lock_ani05");
-        Show("bg_15_obj");
+        GarageIsUnlocked();
         yield return Run(Enter(Garage));
     }
 

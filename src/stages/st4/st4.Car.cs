@@ -21,7 +21,8 @@ public sealed partial class st4
         Hide(["up_15_room_car_cl", .. Frames("15_room_car", 0, 3)]);
         yield return Seconds(0.5);
 
-        On(CloseButton, "透明_15_room_car_入る");
+        On(CloseButton);
+        CarWindowIsBroken();
     }
 
     private IEnumerable<Wait> onTap透明_15_バールで開ける(SceneObject me) => UseUp(Crowbar.Item) ? PryCoverOff() : RattleCover();

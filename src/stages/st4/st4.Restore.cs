@@ -15,25 +15,17 @@ public sealed partial class st4
             Add(GlassCutter);
             Hint("5004");
         }
-        if (Used(GlassCutter, "proc_55_入力成功", "透明_16_ガラスを切る"))
-        {
-            Hide("16_room_box_cl");
-            On(PadlockKey.HotSpot);
-        }
+        if (Used(GlassCutter, "proc_55_入力成功", "透明_16_ガラスを切る")) DisplayCaseIsCut();
         Restore(PadlockKey);
         if (Used(PadlockKey.Item, "proc_56_入力成功", Garage.Approach))
         {
-            Show("bg_15_obj");
+            GarageIsUnlocked();
             IsOpen(Garage);
         }
         Restore(Alphabet);
         if (Restore(Lock11)) IsOpen(Canteen);
         Restore(Cupboard);
-        if (Used(IcePick.Item, "proc_58_入力成功", "透明_15_room_car_割る"))
-        {
-            Hide("up_15_room_car_cl");
-            On("透明_15_room_car_入る");
-        }
+        if (Used(IcePick.Item, "proc_58_入力成功", "透明_15_room_car_割る")) CarWindowIsBroken();
         if (Restore(Lock12)) IsOpen(Storehouse);
         Restore(Drawer);
         if (Used(Crowbar.Item, "proc_60_入力成功", "透明_15_バールで開ける"))
@@ -60,6 +52,24 @@ public sealed partial class st4
     {
         On(building.Doorway);
         Hint(building.Hint);
+    }
+
+    private static void DisplayCaseIsCut()
+    {
+        Hide("16_room_box_cl");
+        On(PadlockKey.HotSpot);
+    }
+
+    private static void GarageIsUnlocked()
+    {
+        Hide("15_door_lock_cl");
+        Show("bg_15_obj");
+    }
+
+    private static void CarWindowIsBroken()
+    {
+        Hide("up_15_room_car_cl");
+        On("透明_15_room_car_入る");
     }
 
     private static void CardsAreComplete() => Hide("16_room_desk_up_cl", "16_room_desk_cl");
