@@ -71,7 +71,7 @@ internal static class KillTrial
         Console.WriteLine($"{times} kills, no save lost or unreadable; {drafts} left an unfinished draft beside it.");
         foreach (var (kind, (old, @new, between)) in found)
         {
-            Console.WriteLine($"  {kind}: {old} left the old save, {@new} the new one" + (between > 0 ? $", {between} one of its steps between" : ""));
+            Console.WriteLine($"  {kind}: {old} left the old save, {@new} the new one" + (between > 0 ? $", {between} a save part-way through the step" : ""));
         }
     }
 
