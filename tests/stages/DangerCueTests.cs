@@ -17,11 +17,7 @@ public sealed class DangerCueTests
     private static readonly Dictionary<int, string[]> KnownFaults = new()
     {
         [2] = [],
-        [3] =
-        [
-            "ex_02: no eye on 透明_ex02_左のつぼ", "ex_04: an eye at (552, 716) on nothing that ends the game",
-            "ex_04: no eye on 透明_ex04_忍者_2", "ex_05: no eye on 透明_ex05_子犬", "ex_05: no eye on 透明_ex05_門",
-        ],
+        [3] = [],
         [5] = [],
     };
 
