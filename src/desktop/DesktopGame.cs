@@ -50,7 +50,8 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
         using var web = new HttpWebClient();
         if (serverAddress is null) _ = web.Get(server.Root);
         if (!hasFont.Result) throw StartFailure.NoFont();
-        using var speaker = Speaker.Open(Path.Combine(library.Root, "sounds"));
+        var random = new Random();
+        using var speaker = Speaker.Open(Path.Combine(library.Root, "sounds"), random);
         var platform = new Platform
         {
             DataFolder = data,
@@ -59,6 +60,7 @@ internal sealed class DesktopGame(World world, GameWindow window, ReadAhead read
             Web = web,
             OpenUrl = OpenUrl,
             Sound = speaker?.Mixer,
+            Random = random,
             Display = window.Display,
         };
         new DesktopGame(SaveFolder.Start(() => Launcher.Start(platform, library, server, debug)), window, readAhead, still).Loop(speaker);

@@ -1,57 +1,116 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
 namespace Mirudeone.Desktop;
 
-/// <summary>Feeds the mixer to the default sound device.</summary>
+/// <summary>
+/// Feeds the mixer to the default sound device. The device plays from a queue that a thread of our own keeps filled a little
+/// way ahead, so that no collection of the managed heap ever holds up the device's own thread, which runs no managed code.
+/// </summary>
 internal sealed unsafe class Speaker : IDisposable
 {
-    private const int SamplesAtOnce = 2048;
+    /// <summary>Frames that the device takes at once: 12 ms.</summary>
+    private const int DeviceFrames = 512;
 
-    private GCHandle<Speaker> self;
+    /// <summary>Frames mixed ahead of the device: 23 ms, longer than the collections that stop our thread while a stage is read.</summary>
+    private const int LeadFrames = 1024;
+
+    /// <summary>Frames mixed at once: 6 ms.</summary>
+    private const int ChunkFrames = 256;
+
+    /// <summary>Between top-ups, well within what the lead leaves after a chunk.</summary>
+    private const int SleepMilliseconds = 2;
+
+    private const int BytesPerFrame = Mixer.Channels * sizeof(float);
+
+    private readonly float[] chunk = new float[ChunkFrames * Mixer.Channels];
+    private readonly object gate = new();
+    private readonly Thread feeder;
     private SDL_AudioStream* stream;
+    private bool wantsPause = true, isOver;
 
-    private Speaker() { }
+    private Speaker(SDL_AudioStream* stream, Mixer mixer)
+    {
+        this.stream = stream;
+        Mixer = mixer;
+        mixer.IsPaused = true;
+        feeder = new Thread(Feed) { IsBackground = true, Name = nameof(Speaker), Priority = ThreadPriority.Highest };
+        feeder.Start();
+    }
 
-    public Mixer Mixer { get; private set; } = null!;
+    public Mixer Mixer { get; }
 
+    /// <summary>Pausing fades the sound out first, and the device stops once that has been heard.</summary>
     public bool IsPaused
     {
-        get;
+        get => wantsPause;
         set
         {
-            if (field == value) return;
-            field = value;
-            _ = value ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
+            lock (gate)
+            {
+                if (wantsPause == value) return;
+                wantsPause = Mixer.IsPaused = value;
+                Monitor.PulseAll(gate);
+            }
         }
-    } = true;
+    }
 
     /// <summary>Paused at first. None where there is no sound device.</summary>
-    public static Speaker? Open(string scoreFolder)
+    public static Speaker? Open(string scoreFolder, Random random)
     {
         HushAlsa();
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{DeviceFrames}");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return null;
 
-        var speaker = new Speaker();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        speaker.self = new(speaker);
-        var handle = GCHandle<Speaker>.ToIntPtr(speaker.self);
-        speaker.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Refill, handle);
-        if (speaker.stream is null)
-        {
-            speaker.self.Dispose();
-            return null;
-        }
-        speaker.Mixer = new Mixer(scoreFolder, afterMusic: Heaps.Sweep);
-        return speaker;
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        return stream is null ? null : new Speaker(stream, new Mixer(scoreFolder, afterMusic: Heaps.Sweep, random: random));
     }
 
     public void Dispose()
     {
+        lock (gate)
+        {
+            isOver = true;
+            Monitor.PulseAll(gate);
+        }
+        feeder.Join();
         SDL_DestroyAudioStream(stream);
-        self.Dispose();
+        stream = null;
+    }
+
+    private void Feed()
+    {
+        while (true)
+        {
+            bool isHushed;
+            lock (gate)
+            {
+                if (isOver) return;
+                isHushed = wantsPause && Mixer.IsHushed;
+                if (isHushed && SDL_GetAudioStreamQueued(stream) == 0)
+                {
+                    SDL_PauseAudioStreamDevice(stream);
+                    while (wantsPause && !isOver) Monitor.Wait(gate);
+                    if (isOver) return;
+                    SDL_ResumeAudioStreamDevice(stream);
+                    continue;
+                }
+            }
+
+            if (!isHushed) TopUp();
+            Thread.Sleep(SleepMilliseconds);
+        }
+    }
+
+    private void TopUp()
+    {
+        while (SDL_GetAudioStreamQueued(stream) < LeadFrames * BytesPerFrame)
+        {
+            Mixer.Read(chunk);
+            fixed (float* samples = chunk) SDL_PutAudioStreamData(stream, (nint)samples, chunk.Length * sizeof(float));
+        }
     }
 
     /// <summary>On a machine without a sound card, ALSA would print a page of complaints.</summary>
@@ -64,17 +123,4 @@ internal sealed unsafe class Speaker : IDisposable
 
     [UnmanagedCallersOnly]
     private static void Ignore() { }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Refill(nint speaker, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
-    {
-        var mixer = GCHandle<Speaker>.FromIntPtr(speaker).Target.Mixer;
-        var samples = stackalloc float[SamplesAtOnce];
-        for (var left = bytesWanted / sizeof(float); left > 0; left -= SamplesAtOnce)
-        {
-            var count = Math.Min(left, SamplesAtOnce);
-            mixer.Read(new Span<float>(samples, count));
-            SDL_PutAudioStreamData(stream, (nint)samples, count * sizeof(float));
-        }
-    }
 }

@@ -1,9 +1,13 @@
 namespace Mirudeone.Engine;
 
-/// <summary>Plays the scores of a folder. No call waits for synthesis, and <see cref="Read"/> may run on another thread.</summary>
+/// <summary>
+/// Plays the scores of a folder. No call waits for synthesis, and <see cref="Read"/> may run on another thread, where it
+/// takes nothing from the managed heap once the sounds are made.
+/// </summary>
 /// <param name="scoreFolder">The folder of the scores.</param>
 /// <param name="afterMusic">Called on the synthesising thread once a piece of music is ready.</param>
-public sealed class Mixer(string scoreFolder, Action? afterMusic = null) : ISoundPlayer
+/// <param name="random">Chooses between the takes of an effect that varies; used on the thread that plays.</param>
+public sealed class Mixer(string scoreFolder, Action? afterMusic = null, Random? random = null) : ISoundPlayer
 {
     public const int SampleRate = 44100;
     public const int Channels = 2;
@@ -12,11 +16,22 @@ public sealed class Mixer(string scoreFolder, Action? afterMusic = null) : ISoun
     private const int MostPlaybacks = 24;
 
     /// <summary>Sums louder than this are bent towards 1 and never reach past it.</summary>
-    private const float Knee = 0.8f;
+    public const float Knee = 0.8f;
+
+    /// <summary>A pause fades the whole sound out in 20 ms, and it fades in as quickly on the way back.</summary>
+    private const float PauseFadePerFrame = 1f / (0.02f * SampleRate);
 
     private readonly SoundBank bank = new(scoreFolder, afterMusic);
     private readonly List<Playback> playing = [];
     private readonly Lock gate = new();
+    private readonly Random random = random ?? new();
+    private float volume = 1;
+
+    /// <summary>Fades everything out and holds it where it is; nothing is lost.</summary>
+    public bool IsPaused { get; set; }
+
+    /// <summary>Paused and faded out fully: from now on <see cref="Read"/> gives silence.</summary>
+    public bool IsHushed => IsPaused && volume == 0;
 
     /// <summary>Completes once all effects, and whatever has been asked for so far, are synthesised.</summary>
     public Task WhenReady()
@@ -35,7 +50,10 @@ public sealed class Mixer(string scoreFolder, Action? afterMusic = null) : ISoun
     {
         lock (gate)
         {
-            playing.FindAll(playback => playback.Name == name).ForEach(playback => playback.Stopped = true);
+            foreach (var playback in playing)
+            {
+                if (playback.Name == name) playback.Stopped = true;
+            }
         }
     }
 
@@ -43,6 +61,9 @@ public sealed class Mixer(string scoreFolder, Action? afterMusic = null) : ISoun
     public void Read(Span<float> samples)
     {
         samples.Clear();
+        var paused = IsPaused;
+        if (paused && volume == 0) return;
+
         lock (gate)
         {
             for (var i = playing.Count - 1; i >= 0; i--)
@@ -53,11 +74,17 @@ public sealed class Mixer(string scoreFolder, Action? afterMusic = null) : ISoun
             }
         }
 
-        foreach (ref var sample in samples)
+        for (var frame = 0; frame < samples.Length; frame += Channels)
         {
-            if (Math.Abs(sample) > Knee)
+            volume = Math.Clamp(volume + (paused ? -PauseFadePerFrame : PauseFadePerFrame), 0, 1);
+            for (var channel = frame; channel < frame + Channels; channel++)
             {
-                sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (1 - Knee)), sample);
+                ref var sample = ref samples[channel];
+                if (Math.Abs(sample) > Knee)
+                {
+                    sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (1 - Knee)), sample);
+                }
+                sample *= volume;
             }
         }
     }
@@ -67,7 +94,7 @@ public sealed class Mixer(string scoreFolder, Action? afterMusic = null) : ISoun
         lock (gate)
         {
             var alreadyLooping = loops && playing.Exists(playback => playback is { Loops: true, Stopped: false } && playback.Name == name);
-            if (alreadyLooping || bank.Get(name) is not var (sound, isOwn)) return;
+            if (alreadyLooping || bank.Get(name, random) is not var (sound, isOwn)) return;
 
             if (playing.Count >= MostPlaybacks && playing.Find(playback => playback.Stopped || !playback.Loops) is { } oldest)
             {

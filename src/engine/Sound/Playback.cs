@@ -2,13 +2,14 @@ namespace Mirudeone.Engine;
 
 /// <summary>One playing of a sound. It starts as soon as its samples have been synthesised.</summary>
 /// <param name="ownsSound">Its samples are its own, to be given back once it is over.</param>
-internal sealed class Playback(string name, Task<SampleBuffer<short>> sound, bool loops, bool ownsSound)
+internal sealed class Playback(string name, Task<Sound> sound, bool loops, bool ownsSound)
 {
     /// <summary>A stopped sound fades in a quarter of a second, since a cut would click.</summary>
     private const float FadePerSample = 4f / (Mixer.SampleRate * Mixer.Channels);
 
     private float gain = 1;
     private int position;
+    private bool isFirstPass = true;
 
     public string Name => name;
 
@@ -23,15 +24,17 @@ internal sealed class Playback(string name, Task<SampleBuffer<short>> sound, boo
     {
         if (!sound.IsCompletedSuccessfully) return !Stopped;
 
-        var samples = sound.Result.Span;
+        var made = sound.Result;
+        var samples = made.Samples;
+        var length = made.LoopLength ?? samples.Length;
         var fade = Stopped ? FadePerSample : 0;
         foreach (ref var sample in output)
         {
-            if (position == samples.Length || gain <= 0) return false;
+            if (position == length || gain <= 0) return false;
 
-            sample += samples[position++] * gain * (1f / short.MaxValue);
+            sample += Engine.Sound.At(samples, length, position++, isFirstPass) * gain;
             gain -= fade;
-            if (loops && position == samples.Length) position = 0;
+            if (loops && position == length) (position, isFirstPass) = (0, false);
         }
 
         return true;

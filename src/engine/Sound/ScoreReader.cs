@@ -37,7 +37,8 @@ internal sealed partial class ScoreReader
             case ["tempo", var value]: secondsPerBeat = 60 / Positive(value); break;
             case ["bar", var value]: beatsPerBar = Positive(value); break;
             case ["loop", var bars]: score.LoopLength = Positive(bars) * beatsPerBar * secondsPerBeat; break;
-            case ["level", var value]: score.Level = Math.Min(1, Positive(value)); break;
+            case ["level", var kind]: score.Level = Score.Levels.ContainsKey(kind) ? kind : throw Unknown("level", kind); break;
+            case ["vary", var semitones]: score.Variation = Positive(semitones); break;
             case ["room", var value]: score.Room = Number(value); break;
             case ["voice", var wave, .. var settings]:
                 score.Voices.Add(new Voice(Enum.TryParse(wave, ignoreCase: true, out Wave known) ? known : throw Unknown("wave", wave)));

@@ -3,8 +3,12 @@ namespace Mirudeone.Engine;
 /// <summary>The scores of a folder, synthesised in the background. Effects are kept; music lives only while it plays.</summary>
 internal sealed class SoundBank
 {
+    /// <summary>Takes made of an effect that varies, spread evenly over its range.</summary>
+    private const int Takes = 5;
+
     private readonly Dictionary<string, string> files;
-    private readonly Dictionary<string, Task<SampleBuffer<short>>> effects = [];
+    private readonly Dictionary<string, Task<Sound>[]> effects = [];
+    private readonly Dictionary<string, int> lastTake = [];
     private readonly Action? afterMusic;
 
     /// <param name="folder">The folder of the scores.</param>
@@ -19,17 +23,29 @@ internal sealed class SoundBank
 
     public Task Prepared { get; }
 
-    /// <summary>The samples of a sound, now or soon; null for an unknown name. Music is made anew, for the caller to dispose.</summary>
-    public (Task<SampleBuffer<short>> Samples, bool IsOwn)? Get(string name)
+    /// <summary>
+    /// The samples of a sound, now or soon; null for an unknown name. Of an effect that varies, a take other than the last
+    /// one played. Music is made anew, for the caller to dispose.
+    /// </summary>
+    public (Task<Sound> Samples, bool IsOwn)? Get(string name, Random random)
     {
         lock (effects)
         {
-            if (effects.TryGetValue(name, out var effect)) return (effect, false);
+            if (effects.TryGetValue(name, out var takes)) return (takes[NextTake(name, takes.Length, random)], false);
             return files.TryGetValue(name, out var file) ? (Task.Run(() => Synthesise(file)), true) : null;
         }
     }
 
-    private SampleBuffer<short> Synthesise(string file)
+    private int NextTake(string name, int count, Random random)
+    {
+        if (count == 1) return 0;
+        var last = lastTake.GetValueOrDefault(name, -1);
+        var take = last < 0 ? random.Next(count) : (last + 1 + random.Next(count - 1)) % count;
+        lastTake[name] = take;
+        return take;
+    }
+
+    private Sound Synthesise(string file)
     {
         var score = Load(file);
         var samples = Synthesiser.Render(score);
@@ -41,16 +57,20 @@ internal sealed class SoundBank
     {
         foreach (var (name, file) in files)
         {
-            if (Load(file) is { LoopLength: null } effect)
+            if (Load(file) is not { LoopLength: null } effect) continue;
+
+            Task<Sound>[] takes = effect.Variation > 0
+                ? [.. Enumerable.Range(0, Takes).Select(take => Task.FromResult(Synthesiser.Render(effect, Spread(take) * effect.Variation, take + 1)))]
+                : [Task.FromResult(Synthesiser.Render(effect))];
+            lock (effects)
             {
-                var samples = Task.FromResult(Synthesiser.Render(effect));
-                lock (effects)
-                {
-                    effects[name] = samples;
-                }
+                effects[name] = takes;
             }
         }
     }
+
+    /// <summary>From -1 to 1.</summary>
+    private static double Spread(int take) => 2.0 * take / (Takes - 1) - 1;
 
     /// <summary>A score that cannot be read is reported and is silent.</summary>
     private static Score Load(string file)

@@ -21,17 +21,17 @@ internal static class Tone
     public static int Length(Voice voice, Note note) => (int)(Duration(voice, note) * Mixer.SampleRate);
 
     /// <summary>One channel with its peak at 1, so that gains compare whatever the wave and the filter.</summary>
-    public static Span<float> Render(Voice voice, Note note, Random random, float[] buffer)
+    public static Span<float> Render(Voice voice, Note note, Random random, double transpose, float[] buffer)
     {
         var samples = buffer.AsSpan(0, Length(voice, note));
-        Oscillate(voice, note, random, samples);
+        Oscillate(voice, note, random, transpose, samples);
         Samples.Normalise(samples, 1);
         Shape(voice, note, samples);
         Samples.Normalise(samples, 1);
         return samples;
     }
 
-    private static void Oscillate(Voice voice, Note note, Random random, Span<float> samples)
+    private static void Oscillate(Voice voice, Note note, Random random, double transpose, Span<float> samples)
     {
         var oscillator = new Oscillator(voice, random);
         var lowpass = new ResonantFilter(voice.Wave == Wave.Noise ? 0.7 : voice.Resonance);
@@ -42,7 +42,7 @@ internal static class Tone
             {
                 var age = (double)i / Mixer.SampleRate;
                 var progress = age / note.Length;
-                var hertz = note.Pitch.At(progress);
+                var hertz = note.Pitch.At(progress) * transpose;
                 if (voice.Vibrato is var (rate, semitones))
                 {
                     vibratoPhase += Math.Tau * rate.At(progress) * ControlPeriod / Mixer.SampleRate;
