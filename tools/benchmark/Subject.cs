@@ -12,7 +12,8 @@ internal sealed class Subject : IDisposable
     private readonly ConcurrentQueue<string> errors = [];
     private bool isKilled;
 
-    private Subject(Screen screen, string program, string? dataHome = null)
+    /// <param name="pulseServer">Plays to that sound server; without one, to nobody.</param>
+    private Subject(Screen screen, string program, string? dataHome = null, string? pulseServer = null)
     {
         this.screen = screen;
         var start = new ProcessStartInfo(Path.Combine(Repository, "artifacts/publish", program))
@@ -25,6 +26,7 @@ internal sealed class Subject : IDisposable
         };
         // Started as a player starts it, without arguments, the game keeps its save in the user's data folder.
         if (dataHome is not null) start.Environment["XDG_DATA_HOME"] = dataHome;
+        if (pulseServer is not null) (start.Environment["SDL_AUDIO_DRIVER"], start.Environment["PULSE_SERVER"]) = ("pulseaudio", pulseServer);
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, line) =>
         {
@@ -53,17 +55,17 @@ internal sealed class Subject : IDisposable
         }
     }
 
-    public static Subject Game(Screen screen, SaveFolder data) =>
-        new(screen, $"linux-{RuntimeInformation.OSArchitecture.ToString().ToLowerInvariant()}/mirudeone", data.Home);
+    public static Subject Game(Screen screen, SaveFolder data, string? pulseServer = null) =>
+        new(screen, $"linux-{RuntimeInformation.OSArchitecture.ToString().ToLowerInvariant()}/mirudeone", data.Home, pulseServer);
 
     /// <summary>The game, once it has shown that title and answered those taps.</summary>
-    public static Subject Play(Screen screen, SaveFolder data, Change title, params Tap[] taps)
+    public static Subject Play(Screen screen, SaveFolder data, Change title, Tap[]? taps = null, string? pulseServer = null)
     {
-        var game = Game(screen, data);
+        var game = Game(screen, data, pulseServer);
         try
         {
             Screen.WaitFor("the title", () => title.IsOn(screen));
-            foreach (var tap in taps) tap.Play(screen);
+            foreach (var tap in taps ?? []) tap.Play(screen);
             return game;
         }
         catch (PlayException)
