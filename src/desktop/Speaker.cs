@@ -13,8 +13,11 @@ internal sealed unsafe class Speaker : IDisposable
     /// <summary>Frames that the device takes at once: 12 ms.</summary>
     private const int DeviceFrames = 512;
 
-    /// <summary>Frames mixed ahead of the device: 23 ms, longer than the collections that stop our thread while a stage is read.</summary>
-    private const int LeadFrames = 1024;
+    /// <summary>Frames mixed ahead of the device at first: 23 ms, longer than the collections that stop our thread while a stage is read.</summary>
+    private const int FirstLeadFrames = 1024;
+
+    /// <summary>On a machine so busy that our thread comes late even so, the lead doubles up to this: 93 ms.</summary>
+    private const int LongestLeadFrames = 4096;
 
     /// <summary>Frames mixed at once: 6 ms.</summary>
     private const int ChunkFrames = 256;
@@ -29,6 +32,7 @@ internal sealed unsafe class Speaker : IDisposable
     private readonly Thread feeder;
     private SDL_AudioStream* stream;
     private bool wantsPause = true, isOver;
+    private int leadFrames = FirstLeadFrames;
 
     private Speaker(SDL_AudioStream* stream, Mixer mixer)
     {
@@ -82,6 +86,7 @@ internal sealed unsafe class Speaker : IDisposable
 
     private void Feed()
     {
+        var isPlaying = false;
         while (true)
         {
             bool isHushed;
@@ -89,24 +94,28 @@ internal sealed unsafe class Speaker : IDisposable
             {
                 if (isOver) return;
                 isHushed = wantsPause && Mixer.IsHushed;
-                if (isHushed && SDL_GetAudioStreamQueued(stream) == 0)
+                if (isHushed && (!isPlaying || SDL_GetAudioStreamQueued(stream) == 0))
                 {
-                    SDL_PauseAudioStreamDevice(stream);
+                    if (isPlaying) SDL_PauseAudioStreamDevice(stream);
+                    isPlaying = false;
                     while (wantsPause && !isOver) Monitor.Wait(gate);
-                    if (isOver) return;
-                    SDL_ResumeAudioStreamDevice(stream);
                     continue;
                 }
             }
 
-            if (!isHushed) TopUp();
+            var wasPlaying = isPlaying;
+            if (!isPlaying) isPlaying = SDL_ResumeAudioStreamDevice(stream);
+            if (!isHushed) TopUp(wasPlaying);
             Thread.Sleep(SleepMilliseconds);
         }
     }
 
-    private void TopUp()
+    /// <param name="wasPlaying">The device has been playing since the last top-up, so a queue near its end means that we came late.</param>
+    private void TopUp(bool wasPlaying)
     {
-        while (SDL_GetAudioStreamQueued(stream) < LeadFrames * BytesPerFrame)
+        var queued = SDL_GetAudioStreamQueued(stream);
+        if (wasPlaying && queued < ChunkFrames * BytesPerFrame) leadFrames = Math.Min(2 * leadFrames, LongestLeadFrames);
+        for (; queued < leadFrames * BytesPerFrame; queued += chunk.Length * sizeof(float))
         {
             Mixer.Read(chunk);
             fixed (float* samples = chunk) SDL_PutAudioStreamData(stream, (nint)samples, chunk.Length * sizeof(float));

@@ -39,6 +39,8 @@ internal static class SoundTrial
             recording = sink.Stop();
         }
 
+        // Kept for a closer look: 16-bit stereo at 44.1 kHz, as `aplay -f cd` or any sound editor reads it.
+        File.WriteAllBytes($"{Subject.Repository}/artifacts/sound-trial.raw", [.. recording.SelectMany(sample => BitConverter.GetBytes((short)Math.Round(sample * 32768)))]);
         var heard = recording.Count(sample => Math.Abs(sample) > CutLevel) / (double)recording.Length;
         if (heard < 0.5) throw new PlayException($"the game was heard in only {heard:P0} of the recording");
 
@@ -66,7 +68,7 @@ internal static class SoundTrial
             while (frame < frames && IsSilent(samples, frame)) frame++;
             var length = frame - start;
             var isCut = Level(samples, start - edge, start) > CutLevel || Level(samples, frame, frame + edge) > CutLevel;
-            if (length >= shortest && length <= longest && frame < frames && isCut) yield return ((double)start / NullSink.Rate, (double)length / NullSink.Rate);
+            if (length >= shortest && length <= longest && start > 0 && frame < frames && isCut) yield return ((double)start / NullSink.Rate, (double)length / NullSink.Rate);
         }
     }
 
