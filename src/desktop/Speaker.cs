@@ -10,13 +10,13 @@ namespace Mirudeone.Desktop;
 /// </summary>
 internal sealed unsafe class Speaker : IDisposable
 {
-    /// <summary>Frames that the device takes at once: 12 ms.</summary>
-    private const int DeviceFrames = 512;
+    /// <summary>Frames that the device takes at once: 46 ms. With less, a busy machine lets the sound server run dry now and then.</summary>
+    private const int DeviceFrames = 2048;
 
-    /// <summary>Frames mixed ahead of the device at first: 23 ms, longer than the collections that stop our thread while a stage is read.</summary>
+    /// <summary>Frames mixed ahead of the device at first: 23 ms, longer than the collections that hold up our thread while a stage is read.</summary>
     private const int FirstLeadFrames = 1024;
 
-    /// <summary>On a machine so busy that our thread comes late even so, the lead doubles up to this: 93 ms.</summary>
+    /// <summary>Should our thread come so late that less than a quarter of the lead is left, by a collection or a busy machine, the lead doubles, up to this: 93 ms.</summary>
     private const int LongestLeadFrames = 4096;
 
     /// <summary>Frames mixed at once: 6 ms.</summary>
@@ -33,6 +33,9 @@ internal sealed unsafe class Speaker : IDisposable
     private SDL_AudioStream* stream;
     private bool wantsPause = true, isOver;
     private int leadFrames = FirstLeadFrames;
+
+    /// <summary>The device has been playing since the last top-up, so that a short queue means that our thread came late.</summary>
+    private bool isWarm;
 
     private Speaker(SDL_AudioStream* stream, Mixer mixer)
     {
@@ -103,18 +106,22 @@ internal sealed unsafe class Speaker : IDisposable
                 }
             }
 
-            var wasPlaying = isPlaying;
-            if (!isPlaying) isPlaying = SDL_ResumeAudioStreamDevice(stream);
-            if (!isHushed) TopUp(wasPlaying);
+            if (!isPlaying)
+            {
+                // The queue has run out while the device stood, which tells nothing of our thread.
+                isPlaying = SDL_ResumeAudioStreamDevice(stream);
+                isWarm = false;
+            }
+            if (!isHushed) TopUp();
             Thread.Sleep(SleepMilliseconds);
         }
     }
 
-    /// <param name="wasPlaying">The device has been playing since the last top-up, so a queue near its end means that we came late.</param>
-    private void TopUp(bool wasPlaying)
+    private void TopUp()
     {
         var queued = SDL_GetAudioStreamQueued(stream);
-        if (wasPlaying && queued < ChunkFrames * BytesPerFrame) leadFrames = Math.Min(2 * leadFrames, LongestLeadFrames);
+        if (isWarm && queued < leadFrames * BytesPerFrame / 4) leadFrames = Math.Min(2 * leadFrames, LongestLeadFrames);
+        isWarm = true;
         for (; queued < leadFrames * BytesPerFrame; queued += chunk.Length * sizeof(float))
         {
             Mixer.Read(chunk);

@@ -26,9 +26,14 @@ public sealed class Mixer(string scoreFolder, Action? afterMusic = null, Random?
     private readonly Lock gate = new();
     private readonly Random random = random ?? new();
     private float volume = 1;
+    private volatile bool isPaused;
 
     /// <summary>Fades everything out and holds it where it is; nothing is lost.</summary>
-    public bool IsPaused { get; set; }
+    public bool IsPaused
+    {
+        get => isPaused;
+        set => isPaused = value;
+    }
 
     /// <summary>Paused and faded out fully: from now on <see cref="Read"/> gives silence.</summary>
     public bool IsHushed => IsPaused && volume == 0;
