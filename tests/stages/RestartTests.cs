@@ -56,6 +56,28 @@ public sealed class RestartTests
         Assert.True(differences.Count == 0, string.Join('\n', differences));
     }
 
+    /// <summary>A restart that leaves a picture hidden or a hot-spot off, planted in the first room of stage 0.</summary>
+    [Theory]
+    [InlineData("hide", "bg_01_obj", "bg_01: looks different after a restart")]
+    [InlineData("off", "移動_b01_b01a", "bg_01: a restart turns off 移動_b01_b01a")]
+    [InlineData("off", "透明_b01_bttle", "bg_01 > up_01_bottle: is out of reach after a restart")]
+    public void A_restart_that_shows_less_is_told(string verb, string name, string told)
+    {
+        TestGame Restart() => new(stage: 0, "オープニング終了");
+        using var renderer = new Renderer();
+        var restored = Survey.AfterRestart(() =>
+        {
+            var game = Restart();
+            if (verb == "hide") Stages.Verbs.Hide(name);
+            else Stages.Verbs.Off(name);
+            return game;
+        }, wayIn: "", renderer);
+
+        var (played, game) = Survey.AsPlayed(Restart(), Restart, renderer, restored);
+        game.Dispose();
+        Assert.Contains(told, Compare(played, restored).Select(found => $"{found.Place}: {found.Difference}").Select(text => text.Split(" (")[0]));
+    }
+
     /// <summary>The resume lines at which the save has changed since the one before, with the save and the way back.</summary>
     private static List<(int Line, Dictionary<string, string?> Saved, string WayBack)> SavePoints(int stage, Walkthrough walkthrough)
     {

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using com.korumbe.adv;
 
 namespace Mirudeone.Tests;
