@@ -6,6 +6,7 @@ namespace Mirudeone.Tests;
 /// Every view that a player can reach from where the game stands by taps that only open and close views: room moves,
 /// close-ups, the locks' close-ups and the close button. For each: its picture, drawn pixel for pixel, and what answers a tap there.
 /// A hot-spot that opens a view says so by the view it has drawn ahead; one that opens an item's close-up takes the item.
+/// A watched hot-spot is tapped while nobody watches it; a tap that turns out to change the save is not taken again.
 /// </summary>
 internal sealed class Survey
 {
@@ -185,10 +186,12 @@ internal sealed class Survey
     {
         var stage = player.World.Scenes.Active!;
         var tappable = Reach.Tappable(DisplayList.Of(player.World.Scenes.Roots)).ToList();
+        var unguarded = Node.FindAny<Stages.EscapeStage>()?.GameOverHotSpots.Where(hazard => !hazard.IsDangerous).Select(hazard => hazard.HotSpot)
+            .ToHashSet() ?? [];
         string[] openers =
         [
-            .. tappable.Where(node => node.Name == Stages.Verbs.CloseButton
-                || node.Scene == stage && node.Get<Button>()?.Opens is { } view && !view.Name.StartsWith("z_itm_", StringComparison.Ordinal))
+            .. tappable.Where(node => node.Name == Stages.Verbs.CloseButton || node.Scene == stage && (unguarded.Contains(node.Name)
+                || node.Get<Button>()?.Opens is { } view && !view.Name.StartsWith("z_itm_", StringComparison.Ordinal)))
                 .Select(node => node.Name),
         ];
         var screen = DisplayList.Of(player.World.Scenes.Roots.Where(root => root.Scene == stage));
