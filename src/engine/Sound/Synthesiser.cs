@@ -6,9 +6,6 @@ public static class Synthesiser
     /// <summary>The loudest that a sample may be: under the mixer's knee, so that a sound alone is never bent.</summary>
     private const float Ceiling = Mixer.Knee - 0.001f;
 
-    /// <summary>Notes made side by side, which lets a piece of music be made while its stage is read.</summary>
-    private static readonly int TonesAtOnce = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
-
     /// <summary>Music starts from silence over this many seconds, so that its first sample cannot click.</summary>
     private const double FadeIn = 0.015;
 
@@ -25,11 +22,10 @@ public static class Synthesiser
         var length = SampleAt(Math.Max(end + (score.Room > 0 ? Reverb.Tail : 0), score.LoopLength ?? 0)) + Mixer.Channels;
         using var buffer = new SampleBuffer<float>(length);
         var mix = buffer.Span;
-        var longestTone = score.Voices.SelectMany(voice => voice.Notes, Tone.Length).Append(0).Max();
-        var toneBuffers = Enumerable.Range(0, TonesAtOnce).Select(_ => new float[longestTone]).ToArray();
+        var toneBuffer = new float[score.Voices.SelectMany(voice => voice.Notes, Tone.Length).Append(0).Max()];
         var random = new Random(seed);
         var transpose = Math.Pow(2, semitones / 12);
-        foreach (var voice in score.Voices) Perform(voice, random, transpose, toneBuffers, mix);
+        foreach (var voice in score.Voices) Perform(voice, random, transpose, toneBuffer, mix);
 
         if (score.Room > 0) Reverb.Add(mix, score.Room);
 
@@ -77,30 +73,19 @@ public static class Synthesiser
 
     private static int SampleAt(double seconds) => (int)Math.Round(seconds * Mixer.SampleRate) * Mixer.Channels;
 
-    /// <summary>
-    /// Makes the voice's notes and adds them to <paramref name="mix"/>. Music plays the same few notes again and again, so each
-    /// is made once; noise must differ every time. Notes are made a batch at a time side by side, each with noise of its own,
-    /// and added in the score's order, so that the sum comes out the same to the last bit.
-    /// </summary>
-    private static void Perform(Voice voice, Random random, double transpose, float[][] toneBuffers, Span<float> mix)
+    private static void Perform(Voice voice, Random random, double transpose, float[] toneBuffer, Span<float> mix)
     {
         var (right, left) = Math.SinCos((voice.Pan + 1) * Math.PI / 4);
+
+        // Music plays the same few notes again and again, so each is made once. Noise must differ every time.
         bool Repeats(Note note) => voice.Wave != Wave.Noise && note.Pitch.IsFlat;
-        var groups = voice.Notes.GroupBy(note => Repeats(note) ? (object)(note.Pitch.Start, Tone.Duration(voice, note)) : note).ToArray();
-        var tones = new int[toneBuffers.Length];
-        for (var first = 0; first < groups.Length; first += toneBuffers.Length)
+        foreach (var alike in voice.Notes.GroupBy(note => Repeats(note) ? (object)(note.Pitch.Start, Tone.Duration(voice, note)) : note))
         {
-            var batch = groups.AsSpan(first, Math.Min(toneBuffers.Length, groups.Length - first)).ToArray();
-            var seeds = Array.ConvertAll(batch, _ => random.Next());
-            Parallel.For(0, batch.Length, i =>
-                tones[i] = Tone.Render(voice, batch[i].First(), new Random(seeds[i]), transpose, toneBuffers[i]).Length);
-            for (var i = 0; i < batch.Length; i++)
+            var tone = Tone.Render(voice, alike.First(), random, transpose, toneBuffer);
+            foreach (var note in alike)
             {
-                foreach (var note in batch[i])
-                {
-                    var gain = voice.Gain * note.Force;
-                    Add(toneBuffers[i].AsSpan(0, tones[i]), (float)(gain * left), (float)(gain * right), mix[SampleAt(note.Start)..]);
-                }
+                var gain = voice.Gain * note.Force;
+                Add(tone, (float)(gain * left), (float)(gain * right), mix[SampleAt(note.Start)..]);
             }
         }
     }
