@@ -91,7 +91,7 @@ public sealed partial class st1
 
     private void StoreRoomIsOpen() => OpenWay("201_door_cl", "bg_201_obj", "透明_b201_door_2", hint: "2007");
 
-    /// <summary>The lever's last frame stays, since the door in the room shows the bolt drawn by it.</summary>
+    /// <summary>The lever stays in its last frame, the bolt drawn, as the sequence leaves it.</summary>
     private void ColdStoreIsOpen()
     {
         Show("202_door_up_ani01");
