@@ -5,7 +5,10 @@ public sealed class RestartTests
 {
     public static TheoryData<int> EscapeStages => [.. Enumerable.Range(0, 6)];
 
-    /// <summary>What a restart may show otherwise than the steps did, and why: a stage, a place, and the start of the difference there.</summary>
+    /// <summary>
+    /// What a restart may show otherwise than the steps did, and why: a stage, a place, and the start of the difference there.
+    /// The item box is not drawn at all, since a restart fills it in another order; the kill test compares what it holds.
+    /// </summary>
     private static readonly (int Stage, string Place, string Difference, string Reason)[] Expected =
     [
         (1, "bg_200", "a restart turns off 透明_b200_2_2", "a restart stands the first tank on gate A's pan again, so the gate is open"),
