@@ -13,7 +13,6 @@ public sealed class RestartTests
     [
         (1, "bg_200", "a restart turns off 透明_b200_2_2", "a restart stands the first tank on gate A's pan again, so the gate is open"),
         (1, "bg_200 > up_200_door_2", "is out of reach", "the shut gate's close-up, likewise"),
-
     ];
 
     /// <summary>
