@@ -20,7 +20,8 @@ need() {
 }
 
 font_packages=(fontconfig fonts-mplus)
-window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2)
+# xfonts-base holds the X server's own bitmap fonts, Japanese among them, with which SDL's message box draws its text.
+window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 xfonts-base)
 
 # build PROJECT: builds it unless no source has changed since the last time. Prints only on failure.
 build() {

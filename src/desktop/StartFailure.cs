@@ -37,6 +37,9 @@ internal static class StartFailure
 
     private static unsafe void ShowBox(string message)
     {
+        // Under X11, SDL draws the box with the X server's own fonts, in the locale that the environment names; in one that
+        // is not UTF-8 the Japanese lines stay blank. The game ends once the box is closed, so nothing else sees the change.
+        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()) SDL_setenv_unsafe("LC_ALL", "C.UTF-8", 1);
         // Without a display there is nowhere to show it, and SDL says so; the printed lines are all there is then.
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Constans.アプリ名, message, null);
     }

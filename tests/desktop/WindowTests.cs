@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text.Json.Nodes;
 using com.korumbe.adv;
 
@@ -149,23 +150,102 @@ public sealed class WindowTests
     }
 
     [LinuxFact]
-    public void Without_a_font_a_message_box_says_which_package_to_install_and_waits_for_the_player()
+    public void Without_a_font_a_message_box_says_in_Japanese_letters_which_package_to_install_and_waits_for_the_player()
     {
         using var screen = new Screen(managed: false);
         var display = screen.Display;
         using var fonts = new TempFolder();
-        var environment = new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = WithoutFonts(fonts.Path), ["CI"] = null };
-        using var game = Game([], display, environment);
+        var noFonts = WithoutFonts(fonts.Path);
+        // A UTF-8 locale, none, and one that overrides a UTF-8 one.
+        (string? Lang, string? All)[] locales = [("C.UTF-8", null), (null, null), ("C.UTF-8", "C")];
+        foreach (var (lang, all) in locales)
+        {
+            var environment = new Dictionary<string, string?>
+            {
+                ["FONTCONFIG_FILE"] = noFonts,
+                ["CI"] = null,
+                ["LANG"] = lang,
+                ["LC_ALL"] = all,
+                ["LC_CTYPE"] = null,
+            };
+            using var game = Game([], display, environment);
 
-        // The window opens before the font is looked for, and closes again.
-        var box = MessageBox(display);
-        Thread.Sleep(500);
-        Assert.False(game.HasExited, "The game did not wait for the box to be closed.");
+            // The window opens before the font is looked for, and closes again.
+            var box = MessageBox(display);
+            AssertJapaneseIsDrawn(display, box, $"LANG={lang} LC_ALL={all}");
+            Thread.Sleep(500);
+            Assert.False(game.HasExited, "The game did not wait for the box to be closed.");
 
-        Xdotool(display, "key", "--window", box, "Return");
-        var (exitCode, _, errors) = game.Finish();
-        Assert.Equal(1, exitCode);
-        Assert.Contains("fonts-mplus", errors);
+            Xdotool(display, "key", "--window", box, "Return");
+            var (exitCode, _, errors) = game.Finish();
+            Assert.Equal(1, exitCode);
+            Assert.Contains("fonts-mplus", errors);
+        }
+    }
+
+    /// <summary>
+    /// Under X11 the box draws with the X server's bitmap fonts. Where none of them has Japanese letters, its Japanese line
+    /// comes out as Latin letters in the English line's font; where the locale is not UTF-8, blank. Japanese letters fill
+    /// their square, so their line's ink stands a good deal taller than the English line's.
+    /// </summary>
+    private static void AssertJapaneseIsDrawn(string display, string box, string locale)
+    {
+        List<int> bands = [];
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            var last = bands;
+            Thread.Sleep(100);
+            bands = InkBands(Capture(display, box));
+            return bands.Count >= 2 && bands.SequenceEqual(last);
+        }, TimeSpan.FromSeconds(10)), "The box was never drawn.");
+        Assert.True(bands is [var japanese, var english, _] && japanese * 4 >= english * 5,
+            $"With {locale}, the first line is not drawn in Japanese letters. Rows of ink, top to bottom: {string.Join(", ", bands)}.");
+    }
+
+    /// <summary>The window's pixels as the X server holds them, each as 0xRRGGBB, from xwd's dump.</summary>
+    private static int[,] Capture(string display, string window)
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "box.xwd");
+        using (var xwd = new Command("xwd", ["-id", window, "-silent", "-out", file], display)) Assert.Equal(0, xwd.Finish().ExitCode);
+        var dump = File.ReadAllBytes(file);
+        uint Header(int field) => BinaryPrimitives.ReadUInt32BigEndian(dump.AsSpan(field * 4));
+        Assert.Equal((32u, 0xff0000u, 0xff00u, 0xffu), (Header(11), Header(14), Header(15), Header(16)));
+        var (width, height, bytesPerLine, leastFirst) = ((int)Header(4), (int)Header(5), (int)Header(12), Header(7) == 0);
+        var start = (int)Header(0) + (int)Header(19) * 12;
+        var pixels = new int[height, width];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var pixel = dump.AsSpan(start + y * bytesPerLine + x * 4);
+                var value = leastFirst ? BinaryPrimitives.ReadUInt32LittleEndian(pixel) : BinaryPrimitives.ReadUInt32BigEndian(pixel);
+                pixels[y, x] = (int)(value & 0xffffff);
+            }
+        }
+        return pixels;
+    }
+
+    /// <summary>The heights of the runs of rows with dark ink right of the red icon: the box's lines of text, then its button.</summary>
+    private static List<int> InkBands(int[,] pixels)
+    {
+        var (height, width) = (pixels.GetLength(0), pixels.GetLength(1));
+        var icon = Enumerable.Range(0, width).Where(x => Enumerable.Range(0, height).Any(y => IsRed(pixels[y, x]))).DefaultIfEmpty(-1).Max();
+        List<int> bands = [];
+        var run = 0;
+        for (var y = 0; y <= height; y++)
+        {
+            if (y < height && Enumerable.Range(icon + 1, width - icon - 1).Any(x => IsInk(pixels[y, x]))) run++;
+            else if (run > 0)
+            {
+                bands.Add(run);
+                run = 0;
+            }
+        }
+        return bands;
+
+        static bool IsRed(int pixel) => pixel >> 16 > 180 && (pixel >> 8 & 0xff) < 100;
+        static bool IsInk(int pixel) => pixel >> 16 < 90 && (pixel >> 8 & 0xff) < 90 && (pixel & 0xff) < 90;
     }
 
     [LinuxFact]
