@@ -157,7 +157,7 @@ public sealed partial class st3
         Hide("ex_05_dog_s_ani01");
     }
 
-    /// <summary>Meat in the puppy's dish: the tiger bowls its keeper over to get at it.</summary>
+    /// <summary>Meat in the puppy's dish: the tiger runs for it on its lead and drags its keeper off.</summary>
     private IEnumerable<Wait> onTap透明_ex_05_dog_s_ani04(SceneObject me)
     {
         if (!UseUp(Meat.Item)) yield break;
