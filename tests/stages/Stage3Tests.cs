@@ -137,6 +137,23 @@ public sealed class Stage3Tests
     }
 
     [Fact]
+    public void A_click_on_the_keys_blade_does_not_take_the_bomb_that_lies_on_the_key()
+    {
+        using var game = After("itm_meat");
+        game.Play($"{ToKennel}; tap 透明_ex05_子犬; item z_itm_meat; tap 透明_ex_05_dog_s_ani04; settle; tap 透明_ex04_忍者_1_2");
+
+        const string Blade = "click 450 696", Bomb = "click 250 546";
+        var player = game.Play($"{Blade}; settle");
+        Assert.Empty(player.Items);
+
+        game.Play($"{Bomb}; settle; tap 閉じるボタン");
+        Assert.Equal(["z_itm_bomb"], player.Items);
+
+        game.Play($"{Blade}; settle");
+        Assert.Equal(["z_itm_bomb", "z_itm_boxkey"], player.Items.Order());
+    }
+
+    [Fact]
     public void The_maze_shows_the_number_of_the_fork_that_Mio_stands_at()
     {
         using var game = After("itm_lasthint");
