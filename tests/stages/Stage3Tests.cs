@@ -1,3 +1,6 @@
+using Mirudeone.Playtest;
+using SkiaSharp;
+
 namespace Mirudeone.Tests;
 
 public sealed class Stage3Tests
@@ -134,6 +137,49 @@ public sealed class Stage3Tests
 
         Assert.Contains("z_itm_bomb", player.Items);
         Assert.Equal((false, true), (player.Sees("obj_ex_04_03bomb"), player.Sees("obj_ex_04_04key")));
+    }
+
+    /// <summary>
+    /// A lock's close-up, the tap that opens it, the picture of the door that it frees, and where the room's small copy
+    /// of the lock lies on the screen.
+    /// </summary>
+    public static TheoryData<string, string, string, int, int, int, int> LocksSeenFromTheirDoors => new()
+    {
+        { "tap 透明_ex03_right_2", "tap 透明_ex03_up_key", "ex_03_right_cl", 300, 520, 110, 100 },
+        { "tap 透明_ex_07_room_box_3", "tap 透明_ex_07_room_box_4", "ex_07_room_cage_cl", 270, 336, 110, 95 },
+        { "tap 透明_ex_02_room_tansu_right_1", "tap 透明_ex_02_room_tansu_right_2", "ex_02_room_tansu_right_cl01", 270, 341, 110, 85 },
+        { "tap 透明_lock_input_07_ex", "tap btn_input_07", "ex_07_room_box_cl", 200, 586, 240, 90 },
+    };
+
+    /// <summary>When an opened lock's close-up steps back to its door, the door's small lock shows what the close-up showed last.</summary>
+    [Theory, MemberData(nameof(LocksSeenFromTheirDoors))]
+    public void The_view_that_an_opened_lock_steps_back_to_shows_it_as_it_was_left(
+        string opener, string opening, string door, int x, int y, int width, int height)
+    {
+        using var game = new TestGame(3);
+        using var renderer = new Renderer();
+        var walkthrough = Walkthrough.Of(3);
+        var player = game.Play(walkthrough.UpTo(opener));
+        var view = player.CloseUp;
+        var before = Region(player, renderer, x, y, width, height);
+
+        game.Play(walkthrough.Lines.SkipWhile(line => line != opener).TakeWhile(line => line != opening).Append(opening));
+        for (var waited = 0.0; player.CloseUp != view; waited += 0.1)
+        {
+            Assert.InRange(waited, 0, 10);
+            player.Wait(0.1);
+        }
+
+        Assert.True(player.Sees(door), $"{door} opened before the view stepped back to it.");
+        var after = Region(player, renderer, x, y, width, height);
+        Assert.True(before.Zip(after).Count(pair => pair.First != pair.Second) > 200, $"{view} still shows its lock as it was before.");
+    }
+
+    private static SKColor[] Region(Player player, Renderer renderer, int x, int y, int width, int height)
+    {
+        using var image = renderer.Snapshot(DisplayList.Of(player.World.Scenes.Roots));
+        using var bitmap = SKBitmap.FromImage(image);
+        return [.. Enumerable.Range(y, height).SelectMany(row => Enumerable.Range(x, width).Select(column => bitmap.GetPixel(column, row)))];
     }
 
     [Fact]
