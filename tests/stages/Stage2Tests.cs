@@ -53,6 +53,17 @@ public sealed partial class Stage2Tests
         static IEnumerable<string> Spelled(string run) => Stages.Verbs.Frames(run[..^4], run[^3] - '0', run[^1] - '0');
     }
 
+    /// <summary>The picture on the corridor's wall, left of the sleepwalker's cap, is no part of him.</summary>
+    [Fact]
+    public void A_click_on_the_wall_beside_the_sleepwalker_wakes_nobody()
+    {
+        using var game = Before("The ghosts");
+        var player = game.Play("tap 移動_ex_01_go", "click 211 415", "settle");
+
+        Assert.Equal(("ex_02", ""), (player.Room, player.CloseUp));
+        Assert.Contains("透明_ex_02_ゾンビ", player.Tappable);
+    }
+
     [Fact]
     public void Every_frame_of_a_winning_run_comes_on_screen_and_the_hints_follow_the_story()
     {
