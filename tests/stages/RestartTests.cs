@@ -15,6 +15,13 @@ public sealed class RestartTests
         (1, "bg_200 > up_200_door_2", "is out of reach", "the shut gate's close-up, likewise"),
     ];
 
+    /// <summary>Where the close button rightly leads further back than the view that the close-up was opened from, and why.</summary>
+    private static readonly (int Stage, string Step, string Reason)[] SkipsBack =
+    [
+        (2, "ex_02 > up_ex_02_box → ex_02 > up_ex_02_box_up → ex_02",
+            "the cupboard's close-up is shown alone, on no stack, so the close-up opened from it closes to the room"),
+    ];
+
     /// <summary>
     /// At every save that a walkthrough passes, at rest, the game as the steps left it and the same save restarted: the hint, and
     /// every view within reach by taps that only open and close views, drawn pixel for pixel, with what answers a tap there.
@@ -34,9 +41,13 @@ public sealed class RestartTests
             restored[index] = Survey.AfterRestart(() => new TestGame(stage, saved), wayBack, renderers.Value!);
         });
 
+        // The close button goes back to the view that the close-up was opened from, never a level further.
+        List<string> differences = [.. points.Index().SelectMany(point => restored[point.Index].StepsBackElsewhere
+            .Where(step => !SkipsBack.Any(expected => expected.Stage == stage && expected.Step == step))
+            .Select(step => $"line {point.Item.Line + 1}: もどる: {step}"))];
+
         using var renderer = new Renderer();
         var played = new TestGame(stage);
-        List<string> differences = [];
         var next = 0;
         foreach (var (number, line) in walkthrough.Lines.Index())
         {

@@ -31,6 +31,15 @@ internal sealed class Survey
 
     public IReadOnlyDictionary<string, Sight> Sights => sights;
 
+    /// <summary>Each close-up opened here whose close button leads elsewhere than to where it was opened from, as "from → opened → back".</summary>
+    public IEnumerable<string> StepsBackElsewhere =>
+        from open in steps
+        where open.HotSpot != Stages.Verbs.CloseButton && open.To.Contains(" > ", StringComparison.Ordinal)
+            && !open.From.StartsWith(open.To, StringComparison.Ordinal)
+        from back in steps
+        where back.From == open.To && back.HotSpot == Stages.Verbs.CloseButton && back.To != open.From
+        select $"{open.From} → {open.To} → {back.To}";
+
     /// <summary>Restarts the game and looks around it, from the end of the way in, by every tap that opens a view.</summary>
     /// <param name="restart">Starts the game afresh; again whenever a tap has changed the save, as a guard's catch does.</param>
     public static Survey AfterRestart(Func<TestGame> restart, string wayIn, Renderer renderer)
