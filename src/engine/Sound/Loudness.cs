@@ -44,31 +44,46 @@ public static class Loudness
         var frames = samples.Length / Mixer.Channels;
         var block = (int)Math.Round(seconds * Mixer.SampleRate);
         var hop = block / 4;
-        var squares = new double[Math.Max(frames, block)];
-        for (var channel = 0; channel < Mixer.Channels; channel++)
-        {
-            var (shelf, lowCut) = (Biquad.HighShelf(), Biquad.LowCut());
-            for (var i = 0; i < frames; i++)
-            {
-                var weighted = lowCut.Next(shelf.Next(samples[i * Mixer.Channels + channel]));
-                squares[i] += weighted * weighted;
-            }
-        }
+        var count = (Math.Max(frames, block) - block) / hop + 1;
 
-        var count = (squares.Length - block) / hop + 1;
+        // Blocks overlap, so the power is summed once over each stretch that they share, and the blocks from those.
+        var stretch = (int)BigInteger.GreatestCommonDivisor(block, hop);
+        var stretches = Weigh(samples, stretch, ((count - 1) * hop + block) / stretch);
         var powers = new double[count];
         for (var b = 0; b < count; b++)
         {
             var sum = 0.0;
-            for (var i = b * hop; i < b * hop + block; i++) sum += squares[i];
+            foreach (var part in stretches.AsSpan(b * hop / stretch, block / stretch)) sum += part;
             powers[b] = sum / block;
         }
 
         return powers;
     }
 
+    /// <summary>The K-weighted power of the frames summed over the channels, in stretches of so many frames.</summary>
+    private static double[] Weigh(ReadOnlySpan<float> samples, int stretch, int count)
+    {
+        // Both channels at once: each filter waits on its last sample, so two side by side keep the processor busy.
+        var (leftShelf, leftCut, rightShelf, rightCut) = (Biquad.HighShelf(), Biquad.LowCut(), Biquad.HighShelf(), Biquad.LowCut());
+        var sums = new double[count];
+        var frames = samples.Length / Mixer.Channels;
+        for (var part = 0; part < count && part * stretch < frames; part++)
+        {
+            var sum = 0.0;
+            for (var i = part * stretch; i < Math.Min(frames, (part + 1) * stretch); i++)
+            {
+                var left = leftCut.Next(leftShelf.Next(samples[i * Mixer.Channels]));
+                var right = rightCut.Next(rightShelf.Next(samples[i * Mixer.Channels + 1]));
+                sum += left * left + right * right;
+            }
+            sums[part] = sum;
+        }
+
+        return sums;
+    }
+
     /// <summary>A second-order filter, its coefficients found for our sample rate from the weighting's analogue design.</summary>
-    private sealed class Biquad(double b0, double b1, double b2, double a1, double a2)
+    private struct Biquad(double b0, double b1, double b2, double a1, double a2)
     {
         private double x1, x2, y1, y2;
 

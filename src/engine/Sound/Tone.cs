@@ -20,18 +20,19 @@ internal static class Tone
     /// <summary>The same in samples.</summary>
     public static int Length(Voice voice, Note note) => (int)(Duration(voice, note) * Mixer.SampleRate);
 
-    /// <summary>One channel with its peak at 1, so that gains compare whatever the wave and the filter.</summary>
-    public static Span<float> Render(Voice voice, Note note, Random random, double transpose, float[] buffer)
+    /// <summary>
+    /// One channel, <see cref="Length"/> samples, with its peak at 1, so that gains compare whatever the wave and the filter.
+    /// </summary>
+    /// <param name="random">Draws the noise of a noise voice; the other waves need none.</param>
+    public static void Render(Voice voice, Note note, Random? random, double transpose, Span<float> samples)
     {
-        var samples = buffer.AsSpan(0, Length(voice, note));
         Oscillate(voice, note, random, transpose, samples);
         Samples.Normalise(samples, 1);
         Shape(voice, note, samples);
         Samples.Normalise(samples, 1);
-        return samples;
     }
 
-    private static void Oscillate(Voice voice, Note note, Random random, double transpose, Span<float> samples)
+    private static void Oscillate(Voice voice, Note note, Random? random, double transpose, Span<float> samples)
     {
         var oscillator = new Oscillator(voice, random);
         var lowpass = new ResonantFilter(voice.Wave == Wave.Noise ? 0.7 : voice.Resonance);
