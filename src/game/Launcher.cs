@@ -1,5 +1,7 @@
+using com.korumbe;
 using com.korumbe.ad;
 using com.korumbe.adv;
+using Mirudeone.Stages;
 
 namespace Mirudeone.Game;
 
@@ -15,6 +17,7 @@ public static class Launcher
         var world = new World(platform, library, Scripts);
         GameSettings.Current = new(server.Root, debug);
         Crypt.Key = server.Key;
+        GameEnv.MusicOf = StageMusic.OfScene;
         world.Scenes.Load(firstScene);
         return world;
     }

@@ -116,6 +116,56 @@ public class SoundTests
     }
 
     [Fact]
+    public void A_piece_comes_out_the_same_every_time_and_on_one_core_as_on_all()
+    {
+        // The third piece has noise in it, which must be drawn in the same order whichever core makes which note.
+        Assert.All(Music, name =>
+        {
+            var score = Parse(name);
+            using var first = Synthesiser.Render(score);
+            using var again = Synthesiser.Render(score);
+            using var alone = Synthesiser.Render(score, 0, 1, new ParallelOptions { MaxDegreeOfParallelism = 1 });
+            Assert.True(first.Samples.SequenceEqual(again.Samples), $"{name} came out otherwise the second time");
+            Assert.True(first.Samples.SequenceEqual(alone.Samples), $"{name} came out otherwise on one core");
+        });
+    }
+
+    [Fact]
+    public async Task A_piece_made_ahead_or_heard_last_is_not_made_again_and_only_the_last_one_is_kept()
+    {
+        var made = 0;
+        var mixer = new Mixer(Folder, afterMusic: () => Interlocked.Increment(ref made));
+        mixer.Prepare("bgm");
+        mixer.Prepare("push");
+        await mixer.WhenReady();
+        var bgm = await mixer.LastPiece!;
+        mixer.Loop("bgm");
+        Assert.Equal(bgm.FirstPass()[..Second], Read(mixer, Second));
+
+        // Stopped and faded out, it is kept for coming back to.
+        mixer.Stop("bgm");
+        Read(mixer, Second);
+        mixer.Loop("bgm");
+        await mixer.WhenReady();
+        Assert.Equal((1, bgm), (made, await mixer.LastPiece!));
+
+        // Another piece takes its place: the one that still sounds is given back once it has faded out.
+        mixer.Stop("bgm");
+        mixer.Loop("bgm_grandpa");
+        await mixer.WhenReady();
+        Assert.NotEqual(0, bgm.Samples.Length);
+        Read(mixer, Second);
+        await mixer.WhenReady();
+        Assert.Throws<ObjectDisposedException>(() => bgm.Samples.Length);
+
+        mixer.Prepare("bgm_grandpa");
+        mixer.Prepare("bgm");
+        mixer.Loop("bgm");
+        await mixer.WhenReady();
+        Assert.Equal(3, made);
+    }
+
+    [Fact]
     public async Task The_first_pass_of_music_starts_from_silence_and_later_ones_carry_what_rang_on()
     {
         using var folder = new TempFolder();

@@ -103,6 +103,26 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void The_tap_that_enters_a_stage_asks_ahead_for_the_piece_that_the_stage_then_plays()
+    {
+        using (var fromTitle = new TestGame(null, "オープニング終了"))
+        {
+            var player = fromTitle.Tap("continue");
+            Assert.Equal(("st0", ("bgm", "title")), (player.Scene, Assert.Single(player.Heard.Prepared)));
+            Assert.Equal("bgm", Assert.Single(player.Heard.Music));
+        }
+
+        using var game = new TestGame(0, new Dictionary<string, string?> { ["最終クリア"] = "15" });
+        foreach (var stage in Enumerable.Range(1, 15))
+        {
+            var (before, asked) = (game.Player.Scene, game.Player.Heard.Prepared.Count);
+            var player = game.Tap("HELPボタン", "selectinメニュー", $"st{stage}");
+            Assert.Equal($"st{stage}", player.Scene);
+            Assert.Equal((Assert.Single(player.Heard.Music), before), Assert.Single(player.Heard.Prepared[asked..]));
+        }
+    }
+
+    [Fact]
     public void One_piece_of_music_plays_at_a_time_and_is_not_restarted()
     {
         using var game = new TestGame();

@@ -27,6 +27,11 @@ public sealed class Recorder : ISoundPlayer, IWebClient, IDisposable
 
     public void Stop(string name) => Music.Remove(name);
 
+    /// <summary>The pieces asked for ahead, in order, each with the scene that stood when it was asked for.</summary>
+    public List<(string Piece, string Scene)> Prepared { get; } = [];
+
+    public void Prepare(string name) => Prepared.Add((name, World.Current.Scenes.Active?.Name ?? ""));
+
     public void StopMusic() => Music.Clear();
 
     public void Log(LogLevel level, string message)

@@ -9,4 +9,7 @@ public interface ISoundPlayer
     void Loop(string name);
 
     void Stop(string name);
+
+    /// <summary>Has a piece of music made ahead, so that looping it later starts at once. It plays nothing.</summary>
+    void Prepare(string name);
 }

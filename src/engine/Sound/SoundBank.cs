@@ -1,6 +1,6 @@
 namespace Mirudeone.Engine;
 
-/// <summary>The scores of a folder, synthesised in the background. Effects are kept; music lives only while it plays.</summary>
+/// <summary>The scores of a folder, synthesised in the background. Effects are kept; music is made when asked for.</summary>
 internal sealed class SoundBank
 {
     /// <summary>Takes made of an effect that varies, spread evenly over its range.</summary>
@@ -9,6 +9,9 @@ internal sealed class SoundBank
     private readonly Dictionary<string, string> files;
     private readonly Dictionary<string, Task<Sound>[]> effects = [];
     private readonly Dictionary<string, int> lastTake = [];
+
+    /// <summary>Whether each score looked at so far, other than the effects made, is music.</summary>
+    private readonly Dictionary<string, bool> music = [];
     private readonly Action? afterMusic;
 
     /// <param name="folder">The folder of the scores.</param>
@@ -25,7 +28,7 @@ internal sealed class SoundBank
 
     /// <summary>
     /// The samples of a sound, now or soon; null for an unknown name. Of an effect that varies, a take other than the last
-    /// one played. Music is made anew, for the caller to dispose.
+    /// one played. A sound not kept, music or an effect asked for before it has been made, is made anew for the caller to dispose.
     /// </summary>
     public (Task<Sound> Samples, bool IsOwn)? Get(string name, Random random)
     {
@@ -33,6 +36,17 @@ internal sealed class SoundBank
         {
             if (effects.TryGetValue(name, out var takes)) return (takes[NextTake(name, takes.Length, random)], false);
             return files.TryGetValue(name, out var file) ? (Task.Run(() => Synthesise(file)), true) : null;
+        }
+    }
+
+    /// <summary>Whether that is the name of a piece of music.</summary>
+    public bool IsMusic(string name)
+    {
+        lock (effects)
+        {
+            if (effects.ContainsKey(name) || !files.TryGetValue(name, out var file)) return false;
+            if (!music.TryGetValue(name, out var isMusic)) music[name] = isMusic = Load(file).LoopLength is not null;
+            return isMusic;
         }
     }
 
@@ -45,9 +59,10 @@ internal sealed class SoundBank
         return take;
     }
 
-    private Sound Synthesise(string file)
+    private Sound Synthesise(string file) => Synthesise(Load(file));
+
+    private Sound Synthesise(Score score)
     {
-        var score = Load(file);
         var samples = Synthesiser.Render(score);
         if (score.LoopLength is not null) afterMusic?.Invoke();
         return samples;

@@ -17,6 +17,9 @@ public sealed class GameEnv : Script
 
     public static GameEnv? instance => first.Value;
 
+    /// <summary>The piece of music that a scene plays, where it is known before the scene is read; set as the game is put together.</summary>
+    public static Func<string, string?> MusicOf { get; set; } = _ => null;
+
     public Action? onアプリ一時停止 { get; set; }
     public Action? onアプリ再開 { get; set; }
     public Action? onシーン移動 { get; set; }
@@ -67,6 +70,8 @@ public sealed class GameEnv : Script
 
     public static void シーン移動(string name)
     {
+        // A piece takes about as long to make as a stage to read, so the two are done side by side.
+        if (MusicOf(SceneLibrary.ShortName(name)) is { } piece) Sound?.Prepare(piece);
         SceneObject.キャッシュリセット();
         Scenes.Load(name);
         instance?.onシーン移動?.Invoke();

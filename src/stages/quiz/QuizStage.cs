@@ -32,7 +32,7 @@ public abstract class QuizStage(int number, string code, string faces = "1234567
 
         // There are neither items nor hints here.
         Off(manyItemBox.Strip, "アイテム欄", "HELPTESTボタン");
-        Music("bgm_grandpa");
+        Music(Theme);
     }
 
     protected sealed override void BeforeEveryTap() => CloseDialogue();

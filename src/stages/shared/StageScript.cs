@@ -9,6 +9,9 @@ public abstract class StageScript : Script
 
     protected abstract int Number { get; }
 
+    /// <summary>The stage's piece of music, which is made while the stage is read.</summary>
+    protected string Theme => StageMusic.Of(Number);
+
     protected sealed override void OnCreate()
     {
         基礎 = Node.Add<gamebase>();

@@ -102,7 +102,7 @@ public sealed partial class st0 : EscapeStage
 
     private void WakeInCell()
     {
-        Music("bgm");
+        Music(Theme);
         MoveTo("bg_01");
     }
 

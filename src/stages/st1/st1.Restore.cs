@@ -3,7 +3,7 @@ public sealed partial class st1
 {
     protected override void 画面描画()
     {
-        Music("bgm");
+        Music(Theme);
         MoveTo("bg_200");
 
         RestoreWayToTheWater();

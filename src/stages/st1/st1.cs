@@ -174,7 +174,7 @@ public sealed partial class st1 : EscapeStage
 
     private IEnumerable<Wait> onTap透明_オールクリアー(SceneObject me)
     {
-        GameEnv.bgm停止("bgm");
+        GameEnv.bgm停止(Theme);
         Play("clear");
         Off("透明_オールクリアー");
         yield return Seconds(3.0);

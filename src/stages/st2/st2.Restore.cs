@@ -3,7 +3,7 @@ public sealed partial class st2
 {
     protected override void 画面描画()
     {
-        Music("bgm");
+        Music(Theme);
         RestoreMainHouse();
         RestoreAnnex();
         ResumeAt("ex_01", ("ex3_err", "ex_02"), ("ex5_err", "ex_04"), ("ex7_err", "ex_06"));

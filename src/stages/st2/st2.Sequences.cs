@@ -107,7 +107,7 @@ public sealed partial class st2
         yield return Seconds(1.5);
         yield return Film(1.5, "ex_07_a_obj");
 
-        GameEnv.bgm停止("bgm");
+        GameEnv.bgm停止(Theme);
         Play("clear");
         基礎.オールクリア表示();
     }

@@ -1,8 +1,6 @@
 /// <summary>Stage 3: gate by gate through the ninjas' compound. This file has its map.</summary>
 public sealed partial class st3 : EscapeStage
 {
-    private const string Theme = "bgm_grandpa";
-
     private static readonly PickUp
         Shuriken = new("z_itm_shuriken", "03_tree_itm") { HotSpot = "透明_ex03_tree", AlsoHide = ["obj_ex_03_01shuriken"] },
         PenKey = new("z_itm_orikey01", "ex_02_room_tansu_left_itm", Hint: "4003"),

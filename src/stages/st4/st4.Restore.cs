@@ -4,7 +4,7 @@ public sealed partial class st4
     protected override void 画面描画()
     {
         MoveTo("bg13");
-        Music("bgm_grandpa");
+        Music(Theme);
 
         if (Restore(Lock08)) IsOpen(Office);
         if (Restore(Lock09)) IsOpen(BoilerHouse);

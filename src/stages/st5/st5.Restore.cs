@@ -3,7 +3,7 @@ public sealed partial class st5
 {
     protected override void 画面描画()
     {
-        Music("bgm_grandpa_stage2");
+        Music(Theme);
 
         if (Restore(Smoke))
         {
