@@ -5,10 +5,20 @@ internal sealed class NullSink : IDisposable
 {
     public const int Rate = 44100, Channels = 2;
 
+    /// <summary>The recording comes in pieces this long, which bounds how exactly a sample's time is known.</summary>
+    public const int LatencyMilliseconds = 10;
+
     private readonly TempFolder folder = new();
     private readonly Process server, recorder;
     private readonly MemoryStream recording = new();
     private readonly Thread reader;
+
+    /// <summary>
+    /// When the first frame was played, in seconds on <see cref="Stopwatch"/>'s clock. No piece of the recording arrives
+    /// before the sink has played all of it, so the most punctual piece tells, to within the recorder's latency.
+    /// </summary>
+    private double start = double.PositiveInfinity;
+    private long received;
 
     public NullSink()
     {
@@ -31,12 +41,27 @@ internal sealed class NullSink : IDisposable
 
         recorder = Process.Start(new ProcessStartInfo("parec")
         {
-            ArgumentList = { "-d", "game.monitor", "--format=s16le", $"--rate={Rate}", $"--channels={Channels}", "--latency-msec=20" },
+            ArgumentList = { "-d", "game.monitor", "--format=s16le", $"--rate={Rate}", $"--channels={Channels}", $"--latency-msec={LatencyMilliseconds}" },
             RedirectStandardOutput = true,
             Environment = { ["PULSE_SERVER"] = Server },
         })!;
-        reader = new Thread(() => recorder.StandardOutput.BaseStream.CopyTo(recording)) { IsBackground = true };
+        reader = new Thread(Record) { IsBackground = true };
         reader.Start();
+
+        // The recorder takes a second or two to connect, and what is played meanwhile is neither recorded nor timed.
+        Screen.WaitFor("the recording", () => Volatile.Read(ref received) > 0);
+    }
+
+    private void Record()
+    {
+        var (input, piece) = (recorder.StandardOutput.BaseStream, new byte[4096]);
+        for (int read; (read = input.Read(piece)) > 0;)
+        {
+            recording.Write(piece, 0, read);
+            Volatile.Write(ref received, recording.Length);
+            var now = Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+            start = Math.Min(start, now - recording.Length / (2.0 * Channels * Rate));
+        }
     }
 
     /// <summary>For the variable PULSE_SERVER.</summary>
@@ -53,6 +78,9 @@ internal sealed class NullSink : IDisposable
         for (var i = 0; i < samples.Length; i++) samples[i] = BitConverter.ToInt16(bytes, 2 * i) / 32768f;
         return samples;
     }
+
+    /// <summary>When that frame of the recording was played, in seconds on <see cref="Stopwatch"/>'s clock.</summary>
+    public double TimeOf(int frame) => start + (double)frame / Rate;
 
     public void Dispose()
     {

@@ -1,10 +1,12 @@
 using com.korumbe.adv;
+using Mirudeone.Stages;
 
 namespace Mirudeone.Benchmark;
 
 /// <summary>
 /// Records the real game through a silent sound sink while it enters stage after stage, escape and quiz stages in turn, so
-/// that the music changes every time, and looks for holes: stretches of digital silence that cut into a sound.
+/// that the music changes nearly every time. It looks for holes, stretches of digital silence that cut into a sound, and
+/// times each stage's music from the first sight of its room to the first sound of the piece.
 /// </summary>
 internal static class SoundTrial
 {
@@ -17,38 +19,122 @@ internal static class SoundTrial
     /// <summary>A sound cut off or cut into is at least this loud on the side of the silence where it was cut.</summary>
     private const float CutLevel = 0.003f;
 
+    /// <summary>Seconds of each piece by which it is known in the recording.</summary>
+    private const double Known = 1;
+
+    /// <summary>Seconds around the first sight of a room within which its music is looked for.</summary>
+    private const double Before = 0.5, After = 3;
+
     private const int Frame = NullSink.Channels;
 
-    public static void Run(Screen screen, int entries)
+    private static readonly int[] Stages = [1, 6, 2, 7, 3, 8, 4, 9, 5, 10];
+
+    /// <summary>Each piece is heard once as the first after the start: those of stages 1, 3 and 5.</summary>
+    private static readonly int[] FirstStages = [1, 3, 5];
+
+    /// <summary>The first entry after the start, a later one that changes the music, or one whose music plays on from the stage before.</summary>
+    private enum Entry { Cold, Warm, PlaysOn }
+
+    public static void Run(Screen screen, int entries, int? cores)
+    {
+        var openings = new[] { "bgm", "bgm_grandpa", "bgm_grandpa_stage2" }.ToDictionary(piece => piece, Opening);
+        var heard = new List<(string Piece, Entry Entry, double Delay)>();
+        var holes = FirstStages.Index().Sum(each => Session(screen, each.Item, each.Index == 0 ? entries : 1, cores, openings, heard));
+
+        Console.WriteLine();
+        Console.WriteLine($"From the first sight of a stage's room to the first sound of its music{(cores is null ? "" : $", on {cores} cores")}, least/median/most:");
+        foreach (var piece in openings.Keys)
+        {
+            var ways = heard.Where(each => each.Piece == piece).GroupBy(each => each.Entry).OrderBy(way => way.Key)
+                .Select(way => $"{Describe(way.Key)} {Span(way.Select(each => each.Delay))}");
+            Console.WriteLine($"  {piece}: {string.Join("; ", ways)}");
+        }
+        if (holes > 0) throw new PlayException($"{holes} holes in the sound");
+    }
+
+    /// <summary>Starts the game, continues into that stage and enters so many more, the next ones in turn. Gives the number of holes.</summary>
+    private static int Session(Screen screen, int first, int entries, int? cores, Dictionary<string, float[]> openings, List<(string, Entry, double)> heard)
     {
         using var save = new SaveFolder();
-        using (new Player(new(save.Path, Stage: 0))) GameStat.set値(Progress.LastClearKey, "15");
+        using (new Player(new(save.Path, Stage: first))) GameStat.set値(Progress.LastClearKey, "15");
 
-        int[] stages = [1, 6, 2, 7, 3, 8, 4, 9, 5, 10];
         using var rehearsal = new Rehearsal(save);
-        var script = Enumerable.Range(0, entries)
-            .SelectMany(entry => new[] { "tap HELPボタン", "settle", "tap selectinメニュー", "settle", $"tap st{stages[entry % stages.Length]}", "settle", "wait 1" });
+        int[] stages = [first, .. Enumerable.Range(Array.IndexOf(Stages, first) + 1, entries).Select(entry => Stages[entry % Stages.Length])];
+        var script = stages[1..].SelectMany(stage => new[] { "tap HELPボタン", "settle", "tap selectinメニュー", "settle", $"tap st{stage}", "settle", "wait 1" });
         var taps = rehearsal.Play(["tap continue", "settle", .. script]);
 
         using var sink = new NullSink();
         float[] recording;
-        using (Subject.Play(screen, save, rehearsal.Title, pulseServer: sink.Server))
+        var entered = new List<(int Stage, double TapToRoom, double Seen)>();
+        using (Subject.Play(screen, save, rehearsal.Title, pulseServer: sink.Server, cores: cores))
         {
-            foreach (var tap in taps) tap.Play(screen);
+            foreach (var tap in taps)
+            {
+                var milliseconds = tap.Play(screen);
+                if (tap.Outcome == Outcome.Stage) entered.Add((stages[entered.Count], milliseconds, Now));
+            }
             Thread.Sleep(1500);
             recording = sink.Stop();
         }
 
         // Kept for a closer look: 16-bit stereo at 44.1 kHz, as `aplay -f cd` or any sound editor reads it.
-        File.WriteAllBytes($"{Subject.Repository}/artifacts/sound-trial.raw", [.. recording.SelectMany(sample => BitConverter.GetBytes((short)Math.Round(sample * 32768)))]);
-        var heard = recording.Count(sample => Math.Abs(sample) > CutLevel) / (double)recording.Length;
-        if (heard < 0.5) throw new PlayException($"the game was heard in only {heard:P0} of the recording");
+        File.WriteAllBytes($"{Subject.Repository}/artifacts/sound-trial-st{first}.raw", [.. recording.SelectMany(sample => BitConverter.GetBytes((short)Math.Round(sample * 32768)))]);
+        var loud = recording.Count(sample => Math.Abs(sample) > CutLevel) / (double)recording.Length;
+        if (loud < 0.5) throw new PlayException($"the game was heard in only {loud:P0} of the recording");
+
+        Console.WriteLine($"Continuing into stage {first}:");
+        foreach (var ((stage, tapToRoom, seen), index) in entered.Select((each, index) => (each, index)))
+        {
+            var piece = StageMusic.Of(stage);
+            var entry = index == 0 ? Entry.Cold : piece == StageMusic.Of(entered[index - 1].Stage) ? Entry.PlaysOn : Entry.Warm;
+            if (entry == Entry.PlaysOn)
+            {
+                Console.WriteLine($"  stage {stage,2}, {piece,-19} {Describe(entry),-8} tap to room {tapToRoom,4:F0} ms");
+                continue;
+            }
+
+            var opening = openings[piece];
+            var (from, until) = (FrameAt(sink, seen - Before), FrameAt(sink, seen + After));
+            if (Onset.Find(recording, opening, from, until) is not { } onset)
+            {
+                throw new PlayException($"stage {stage}'s music was not heard within {Before} s before and {After} s after its room");
+            }
+
+            var delay = sink.TimeOf(onset + Onset.FirstAudible(opening)) - seen;
+            heard.Add((piece, entry, delay));
+            Console.WriteLine($"  stage {stage,2}, {piece,-19} {Describe(entry),-8} tap to room {tapToRoom,4:F0} ms, room to music {delay * 1000,4:F0} ms");
+        }
 
         var holes = Holes(recording).ToArray();
-        Console.WriteLine($"{taps.Count(tap => tap.Outcome == Outcome.Stage)} stage entries in {recording.Length / Frame / (double)NullSink.Rate:F1} s "
-            + $"recorded, sound in {heard:P0} of it: {holes.Length} holes.");
+        Console.WriteLine($"  {entered.Count} stage entries in {recording.Length / Frame / (double)NullSink.Rate:F1} s recorded, sound in {loud:P0} of it: {holes.Length} holes.");
         foreach (var (at, length) in holes) Console.WriteLine($"  a hole of {length * 1000:F1} ms at {at:F3} s");
-        if (holes.Length > 0) throw new PlayException($"{holes.Length} holes in the sound");
+        return holes.Length;
+    }
+
+    private static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+
+    private static int FrameAt(NullSink sink, double time) => (int)Math.Round((time - sink.TimeOf(0)) * NullSink.Rate);
+
+    private static string Describe(Entry entry) => entry switch
+    {
+        Entry.Cold => "cold",
+        Entry.Warm => "warm",
+        _ => "plays on",
+    };
+
+    /// <summary>Least, median and most, in milliseconds, and of how many.</summary>
+    private static string Span(IEnumerable<double> seconds)
+    {
+        var sorted = seconds.Order().Select(each => each * 1000).ToArray();
+        var median = (sorted[(sorted.Length - 1) / 2] + sorted[sorted.Length / 2]) / 2;
+        return sorted.Length == 1 ? $"{sorted[0]:F0} ms" : $"{sorted[0]:F0}/{median:F0}/{sorted[^1]:F0} ms of {sorted.Length}";
+    }
+
+    /// <summary>The first seconds of the piece as the game first plays it, which the benchmark makes as the game does.</summary>
+    private static float[] Opening(string piece)
+    {
+        using var sound = Synthesiser.Render(Score.Parse(File.ReadAllText(Path.Combine(ContentFolder.Root, "sounds", piece + ".score"))));
+        return sound.FirstPass()[..(int)(Known * NullSink.Rate * Frame)];
     }
 
     /// <summary>Where and how long, in seconds.</summary>

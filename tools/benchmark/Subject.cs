@@ -13,10 +13,12 @@ internal sealed class Subject : IDisposable
     private bool isKilled;
 
     /// <param name="pulseServer">Plays to that sound server; without one, to nobody.</param>
-    private Subject(Screen screen, string program, string? dataHome = null, string? pulseServer = null)
+    /// <param name="cores">Runs on the first so many cores only, as on a smaller machine; without it, on all.</param>
+    private Subject(Screen screen, string program, string? dataHome = null, string? pulseServer = null, int? cores = null)
     {
         this.screen = screen;
-        var start = new ProcessStartInfo(Path.Combine(Repository, "artifacts/publish", program))
+        var path = Path.Combine(Repository, "artifacts/publish", program);
+        var start = new ProcessStartInfo(cores is null ? path : "taskset")
         {
             WorkingDirectory = "/",
             RedirectStandardError = true,
@@ -27,6 +29,7 @@ internal sealed class Subject : IDisposable
         // Started as a player starts it, without arguments, the game keeps its save in the user's data folder.
         if (dataHome is not null) start.Environment["XDG_DATA_HOME"] = dataHome;
         if (pulseServer is not null) (start.Environment["SDL_AUDIO_DRIVER"], start.Environment["PULSE_SERVER"]) = ("pulseaudio", pulseServer);
+        if (cores is not null) foreach (var argument in new[] { "-c", $"0-{cores - 1}", path }) start.ArgumentList.Add(argument);
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, line) =>
         {
@@ -55,13 +58,13 @@ internal sealed class Subject : IDisposable
         }
     }
 
-    public static Subject Game(Screen screen, SaveFolder data, string? pulseServer = null) =>
-        new(screen, $"linux-{RuntimeInformation.OSArchitecture.ToString().ToLowerInvariant()}/mirudeone", data.Home, pulseServer);
+    public static Subject Game(Screen screen, SaveFolder data, string? pulseServer = null, int? cores = null) =>
+        new(screen, $"linux-{RuntimeInformation.OSArchitecture.ToString().ToLowerInvariant()}/mirudeone", data.Home, pulseServer, cores);
 
     /// <summary>The game, once it has shown that title and answered those taps.</summary>
-    public static Subject Play(Screen screen, SaveFolder data, Change title, Tap[]? taps = null, string? pulseServer = null)
+    public static Subject Play(Screen screen, SaveFolder data, Change title, Tap[]? taps = null, string? pulseServer = null, int? cores = null)
     {
-        var game = Game(screen, data, pulseServer);
+        var game = Game(screen, data, pulseServer, cores);
         try
         {
             Screen.WaitFor("the title", () => title.IsOn(screen));
