@@ -131,38 +131,27 @@ public class SoundTests
     }
 
     [Fact]
-    public async Task A_piece_made_ahead_or_heard_last_is_not_made_again_and_only_the_last_one_is_kept()
+    public async Task Every_piece_is_made_once_ahead_and_the_one_asked_for_at_a_tap_is_the_one_that_plays()
     {
         var made = 0;
         var mixer = new Mixer(Folder, afterMusic: () => Interlocked.Increment(ref made));
-        mixer.Prepare("bgm");
+        mixer.Prepare("bgm_grandpa_stage2");
         mixer.Prepare("push");
+        mixer.Prepare("no such music");
         await mixer.WhenReady();
-        var bgm = await mixer.LastPiece!;
-        mixer.Loop("bgm");
-        Assert.Equal(bgm.FirstPass()[..Second], Read(mixer, Second));
+        Assert.Equal(Music.Length, made);
 
-        // Stopped and faded out, it is kept for coming back to.
-        mixer.Stop("bgm");
-        Read(mixer, Second);
-        mixer.Loop("bgm");
-        await mixer.WhenReady();
-        Assert.Equal((1, bgm), (made, await mixer.LastPiece!));
-
-        // Another piece takes its place: the one that still sounds is given back once it has faded out.
-        mixer.Stop("bgm");
-        mixer.Loop("bgm_grandpa");
-        await mixer.WhenReady();
-        Assert.NotEqual(0, bgm.Samples.Length);
-        Read(mixer, Second);
-        await mixer.WhenReady();
-        Assert.Throws<ObjectDisposedException>(() => bgm.Samples.Length);
-
-        mixer.Prepare("bgm_grandpa");
-        mixer.Prepare("bgm");
-        mixer.Loop("bgm");
-        await mixer.WhenReady();
-        Assert.Equal(3, made);
+        // Coming back to a piece, after another, plays what was made: from its first pass, and without making it again.
+        foreach (var name in (string[])["bgm_grandpa_stage2", "bgm", "bgm_grandpa_stage2"])
+        {
+            using var piece = Synthesiser.Render(Parse(name));
+            mixer.Loop(name);
+            await mixer.WhenReady();
+            Assert.Equal(piece.FirstPass()[..Second], Read(mixer, Second));
+            mixer.Stop(name);
+            Read(mixer, Second);
+        }
+        Assert.Equal(Music.Length, made);
     }
 
     [Fact]
@@ -259,18 +248,6 @@ public class SoundTests
         });
         var bombs = Plays("bomb", 7, seconds: 4);
         Assert.Equal(bombs[0], bombs[1]);
-    }
-
-    [Fact]
-    public async Task Only_music_is_followed_by_the_call_for_its_garbage()
-    {
-        var pieces = 0;
-        var mixer = new Mixer(Folder, afterMusic: () => Interlocked.Increment(ref pieces));
-        mixer.Play("bomb");
-        mixer.Loop("bgm");
-        await mixer.WhenReady();
-
-        Assert.Equal(1, pieces);
     }
 
     private static Score Parse(string name) => Score.Parse(File.ReadAllText(Path.Combine(Folder, name + ".score")));

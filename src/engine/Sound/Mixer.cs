@@ -1,9 +1,9 @@
 namespace Mirudeone.Engine;
 
 /// <summary>
-/// Plays the scores of a folder. No call waits for synthesis, and <see cref="Read"/> may run on another thread, where it
-/// takes nothing from the managed heap once the sounds are made. Of the music it keeps what is playing and the piece asked
-/// for last, so that a piece heard again, or made ahead, is ready at once.
+/// Plays the scores of a folder, which it has synthesised in the background from the start and keeps. No call waits for
+/// synthesis, and <see cref="Read"/> may run on another thread, where it takes nothing from the managed heap once the sounds
+/// are made.
 /// </summary>
 /// <param name="scoreFolder">The folder of the scores.</param>
 /// <param name="afterMusic">Called on the synthesising thread once a piece of music is ready.</param>
@@ -26,12 +26,6 @@ public sealed class Mixer(string scoreFolder, Action? afterMusic = null, Random?
     private readonly List<Playback> playing = [];
     private readonly Lock gate = new();
     private readonly Random random = random ?? new();
-
-    /// <summary>The piece of music asked for last, played or made ahead.</summary>
-    private (string Name, Task<Sound> Sound)? lastPiece;
-
-    /// <summary>The freeing of pieces given back, until it is done.</summary>
-    private readonly List<Task> givingBack = [];
     private float volume = 1;
     private volatile bool isPaused;
 
@@ -45,25 +39,12 @@ public sealed class Mixer(string scoreFolder, Action? afterMusic = null, Random?
     /// <summary>Paused and faded out fully: from now on <see cref="Read"/> gives silence.</summary>
     public bool IsHushed => IsPaused && volume == 0;
 
-    /// <summary>Completes once all effects, and whatever has been asked for so far, are synthesised, and what has been given back is freed.</summary>
+    /// <summary>Completes once every score, and whatever has been asked for so far, is synthesised.</summary>
     public Task WhenReady()
     {
         lock (gate)
         {
-            Task[] kept = lastPiece is var (_, piece) ? [piece] : [];
-            return Task.WhenAll([bank.Prepared, .. kept, .. givingBack, .. playing.Select(playback => playback.Sound)]);
-        }
-    }
-
-    /// <summary>The piece of music asked for last, which the mixer keeps; null before any.</summary>
-    internal Task<Sound>? LastPiece
-    {
-        get
-        {
-            lock (gate)
-            {
-                return lastPiece?.Sound;
-            }
+            return Task.WhenAll([bank.Prepared, .. playing.Select(playback => playback.Sound)]);
         }
     }
 
@@ -71,14 +52,8 @@ public sealed class Mixer(string scoreFolder, Action? afterMusic = null, Random?
 
     public void Loop(string name) => Start(name, loops: true);
 
-    /// <summary>Has that piece of music made now, so that it starts at once when it is looped; plays nothing.</summary>
-    public void Prepare(string name)
-    {
-        lock (gate)
-        {
-            Piece(name);
-        }
-    }
+    /// <summary>Has that piece of music made now, before its turn, so that it starts at once when it is looped; plays nothing.</summary>
+    public void Prepare(string name) => bank.Prepare(name);
 
     public void Stop(string name)
     {
@@ -103,9 +78,8 @@ public sealed class Mixer(string scoreFolder, Action? afterMusic = null, Random?
             for (var i = playing.Count - 1; i >= 0; i--)
             {
                 if (playing[i].AddTo(samples)) continue;
-                var over = playing[i];
+                playing[i].Release();
                 playing.RemoveAt(i);
-                LetGoOfUnused(over);
             }
         }
 
@@ -129,47 +103,15 @@ public sealed class Mixer(string scoreFolder, Action? afterMusic = null, Random?
         lock (gate)
         {
             var alreadyLooping = loops && playing.Exists(playback => playback is { Loops: true, Stopped: false } && playback.Name == name);
-            if (alreadyLooping || (Piece(name) is { } piece ? (piece, true) : bank.Get(name, random)) is not var (sound, isOwn)) return;
+            if (alreadyLooping || bank.Get(name, random) is not var (sound, isOwn)) return;
 
             if (playing.Count >= MostPlaybacks && playing.Find(playback => playback.Stopped || !playback.Loops) is { } oldest)
             {
+                oldest.Release();
                 playing.Remove(oldest);
-                LetGoOfUnused(oldest);
             }
 
             playing.Add(new Playback(name, sound, loops, isOwn));
         }
-    }
-
-    /// <summary>
-    /// That piece of music, from what is kept or made now, and from now on the one kept; null for an effect or an unknown
-    /// name. The piece kept before is given back unless it still plays.
-    /// </summary>
-    private Task<Sound>? Piece(string name)
-    {
-        if (lastPiece is var (lastName, last) && lastName == name) return last;
-        if (!bank.IsMusic(name)) return null;
-
-        var piece = playing.Find(playback => playback.Name == name)?.Sound ?? bank.Get(name, random)!.Value.Samples;
-
-        var before = lastPiece;
-        lastPiece = (name, piece);
-        if (before is var (_, earlier) && !playing.Exists(playback => playback.Sound == earlier)) GiveBack(earlier);
-        return piece;
-    }
-
-    /// <summary>Music that has stopped is given back, unless it is the piece kept or plays on elsewhere.</summary>
-    private void LetGoOfUnused(Playback over)
-    {
-        if (over.IsOwn && over.Sound != lastPiece?.Sound && !playing.Exists(playback => playback.Sound == over.Sound)) GiveBack(over.Sound);
-    }
-
-    private void GiveBack(Task<Sound> piece)
-    {
-        givingBack.RemoveAll(task => task.IsCompleted);
-        givingBack.Add(piece.ContinueWith(made =>
-        {
-            if (made.IsCompletedSuccessfully) made.Result.Dispose();
-        }));
     }
 }

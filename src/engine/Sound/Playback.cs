@@ -1,7 +1,8 @@
 namespace Mirudeone.Engine;
 
 /// <summary>One playing of a sound. It starts as soon as its samples have been synthesised.</summary>
-internal sealed class Playback(string name, Task<Sound> sound, bool loops, bool isOwn)
+/// <param name="ownsSound">Its samples are its own, to be given back once it is over.</param>
+internal sealed class Playback(string name, Task<Sound> sound, bool loops, bool ownsSound)
 {
     /// <summary>A stopped sound fades in a quarter of a second, since a cut would click.</summary>
     private const float FadePerSample = 4f / (Mixer.SampleRate * Mixer.Channels);
@@ -12,10 +13,7 @@ internal sealed class Playback(string name, Task<Sound> sound, bool loops, bool 
 
     public string Name => name;
 
-    public Task<Sound> Sound => sound;
-
-    /// <summary>Made anew for the mixer, which gives its samples back once nothing plays them.</summary>
-    public bool IsOwn => isOwn;
+    public Task Sound => sound;
 
     public bool Loops => loops;
 
@@ -40,5 +38,11 @@ internal sealed class Playback(string name, Task<Sound> sound, bool loops, bool 
         }
 
         return true;
+    }
+
+    /// <summary>Once it has left the mixer, for good.</summary>
+    public void Release()
+    {
+        if (ownsSound) sound.ContinueWith(made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 }

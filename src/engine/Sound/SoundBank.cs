@@ -1,6 +1,9 @@
 namespace Mirudeone.Engine;
 
-/// <summary>The scores of a folder, synthesised in the background. Effects are kept; music is made when asked for.</summary>
+/// <summary>
+/// The scores of a folder, all synthesised in the background from the start, effects first, and kept: music too, so that
+/// no room waits for its piece. A piece asked for before its turn is made at once.
+/// </summary>
 internal sealed class SoundBank
 {
     /// <summary>Takes made of an effect that varies, spread evenly over its range.</summary>
@@ -10,8 +13,8 @@ internal sealed class SoundBank
     private readonly Dictionary<string, Task<Sound>[]> effects = [];
     private readonly Dictionary<string, int> lastTake = [];
 
-    /// <summary>Whether each score looked at so far, other than the effects made, is music.</summary>
-    private readonly Dictionary<string, bool> music = [];
+    /// <summary>Each piece of music, made or being made.</summary>
+    private readonly Dictionary<string, Task<Sound>> music = [];
     private readonly Action? afterMusic;
 
     /// <param name="folder">The folder of the scores.</param>
@@ -21,32 +24,32 @@ internal sealed class SoundBank
         this.afterMusic = afterMusic;
         files = (Directory.Exists(folder) ? Directory.GetFiles(folder, "*.score") : [])
             .ToDictionary(file => Path.GetFileNameWithoutExtension(file));
-        Prepared = Task.Run(PrepareEffects);
+        Prepared = Task.Run(Prepare);
     }
 
+    /// <summary>Completes once every effect and every piece of music is made.</summary>
     public Task Prepared { get; }
 
     /// <summary>
     /// The samples of a sound, now or soon; null for an unknown name. Of an effect that varies, a take other than the last
-    /// one played. A sound not kept, music or an effect asked for before it has been made, is made anew for the caller to dispose.
+    /// one played. An effect asked for before it has been made is made anew, for the caller to dispose.
     /// </summary>
     public (Task<Sound> Samples, bool IsOwn)? Get(string name, Random random)
     {
         lock (effects)
         {
             if (effects.TryGetValue(name, out var takes)) return (takes[NextTake(name, takes.Length, random)], false);
-            return files.TryGetValue(name, out var file) ? (Task.Run(() => Synthesise(file)), true) : null;
+            if (Piece(name) is { } piece) return (piece, false);
+            return files.TryGetValue(name, out var file) ? (Task.Run(() => Synthesise(Load(file))), true) : null;
         }
     }
 
-    /// <summary>Whether that is the name of a piece of music.</summary>
-    public bool IsMusic(string name)
+    /// <summary>Has that piece of music made now, unless it is made or on its way; an effect or an unknown name is left alone.</summary>
+    public void Prepare(string name)
     {
         lock (effects)
         {
-            if (effects.ContainsKey(name) || !files.TryGetValue(name, out var file)) return false;
-            if (!music.TryGetValue(name, out var isMusic)) music[name] = isMusic = Load(file).LoopLength is not null;
-            return isMusic;
+            Piece(name);
         }
     }
 
@@ -59,7 +62,14 @@ internal sealed class SoundBank
         return take;
     }
 
-    private Sound Synthesise(string file) => Synthesise(Load(file));
+    /// <summary>That piece of music, made or begun now; null for an effect or an unknown name.</summary>
+    private Task<Sound>? Piece(string name)
+    {
+        if (music.TryGetValue(name, out var piece)) return piece;
+        if (effects.ContainsKey(name) || !files.TryGetValue(name, out var file) || Load(file) is not { LoopLength: not null } score) return null;
+
+        return music[name] = Task.Run(() => Synthesise(score));
+    }
 
     private Sound Synthesise(Score score)
     {
@@ -68,19 +78,30 @@ internal sealed class SoundBank
         return samples;
     }
 
-    private void PrepareEffects()
+    private void Prepare()
     {
         foreach (var (name, file) in files)
         {
-            if (Load(file) is not { LoopLength: null } effect) continue;
+            if (Load(file) is not { LoopLength: null } score) continue;
 
-            Task<Sound>[] takes = effect.Variation > 0
-                ? [.. Enumerable.Range(0, Takes).Select(take => Task.FromResult(Synthesiser.Render(effect, Spread(take) * effect.Variation, take + 1)))]
-                : [Task.FromResult(Synthesiser.Render(effect))];
+            Task<Sound>[] takes = score.Variation > 0
+                ? [.. Enumerable.Range(0, Takes).Select(take => Task.FromResult(Synthesiser.Render(score, Spread(take) * score.Variation, take + 1)))]
+                : [Task.FromResult(Synthesiser.Render(score))];
             lock (effects)
             {
                 effects[name] = takes;
             }
+        }
+
+        // One piece after another, as the effects were, so that the game keeps most of the machine meanwhile.
+        foreach (var name in files.Keys.Order(StringComparer.Ordinal))
+        {
+            Task<Sound>? piece;
+            lock (effects)
+            {
+                piece = Piece(name);
+            }
+            piece?.Wait();
         }
     }
 

@@ -70,7 +70,7 @@ public sealed class GameEnv : Script
 
     public static void シーン移動(string name)
     {
-        // A piece takes about as long to make as a stage to read, so the two are done side by side.
+        // Music is made in the background from the start; should this stage's piece not be made yet, it is made beside the stage's reading.
         if (MusicOf(SceneLibrary.ShortName(name)) is { } piece) Sound?.Prepare(piece);
         SceneObject.キャッシュリセット();
         Scenes.Load(name);
