@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Xml.Linq;
 using Mirudeone.Playtest;
 using Mirudeone.Stages;
 
@@ -16,6 +18,26 @@ public sealed class HazardTests
         [3] = [],
         [5] = [],
     };
+
+    /// <summary>Props drawn loose in a view that belong to the dangerous thing itself, as the prop check words them.</summary>
+    private static readonly HashSet<string> PartsOfTheDanger =
+    [
+        // The hoisted pot hangs from the rope's end.
+        "st3/rooms/ex_05.svg: #cut-rope ~ 透明_ex05_ツボ",
+        // The flower bed, its flowers with their marks, the guard's pay bucket and the sign that points into it are one thing.
+        "st5/rooms/ex01.svg: #planter ~ 透明_ex1_bucket", "st5/rooms/ex01.svg: #flower-4 ~ 透明_ex1_bucket",
+        "st5/rooms/ex01.svg: #bucket ~ 透明_ex1_bucket", "st5/rooms/ex01.svg: #pay-sign ~ 透明_ex1_bucket",
+    ];
+
+    /// <summary>
+    /// Harmless-looking props still drawn inside a game-over hot-spot. Each is to be moved out of it, in the view and in its
+    /// close-up alike, and then taken off this list.
+    /// </summary>
+    private static readonly HashSet<string> KnownLoose =
+    [
+        "st5/rooms/ex01.svg: #snail ~ 透明_ex1_bucket", "st5/rooms/ex01.svg: #petal ~ 透明_ex1_bucket",
+        "st5/rooms/ex01.svg: #dandelion ~ 透明_ex1_bucket",
+    ];
 
     /// <summary>Looks that the walkthroughs do not take: before the first line that is the one given, these taps, which come back.</summary>
     private static readonly Dictionary<int, (string Before, string Taps)> Detours = new()
@@ -47,6 +69,37 @@ public sealed class HazardTests
             touching.SetEquals(KnownToTouch[stage]),
             $"Touching now, and not listed:\n{string.Join('\n', touching.Except(KnownToTouch[stage]))}\n" +
             $"Listed, and no longer touching:\n{string.Join('\n', KnownToTouch[stage].Except(touching))}");
+    }
+
+    /// <summary>
+    /// A critter, a plant or a stone drawn loose in a view, where a game-over hot-spot covers it, invites the very tap that
+    /// ends the game. Only the dangerous thing itself, drawn as an object of the view, and the eye on it may lie there.
+    /// </summary>
+    [Theory, MemberData(nameof(StagesWithGameOvers))]
+    public void No_loose_prop_is_drawn_inside_a_game_over_hot_spot(int stage)
+    {
+        HashSet<string> hazards;
+        using (new TestGame(stage)) hazards = [.. Node.FindAny<EscapeStage>()!.GameOverHotSpots.Select(hazard => hazard.HotSpot)];
+
+        var found = Views(stage).SelectMany(file => LoosePropsInside(file, hazards)).Except(PartsOfTheDanger).ToHashSet();
+        var known = KnownLoose.Where(fault => fault.StartsWith($"st{stage}/", StringComparison.Ordinal)).ToHashSet();
+
+        Assert.True(
+            found.SetEquals(known),
+            $"Inside now, and not listed:\n{string.Join('\n', found.Except(known))}\n" +
+            $"Listed, and no longer inside:\n{string.Join('\n', known.Except(found))}");
+    }
+
+    [Fact]
+    public void The_prop_check_sees_a_frog_put_on_a_dangerous_jar_and_not_one_beside_it()
+    {
+        var jar = new XElement("rect", new XAttribute("data-name", "danger"),
+            new XAttribute("x", 20), new XAttribute("y", 546), new XAttribute("width", 192), new XAttribute("height", 236));
+        SvgFile With(int x) => ViewOf(new XElement("svg", new XAttribute("viewBox", "0 0 640 820"), jar,
+            XElement.Parse($"<use href=\"#frog\" transform=\"translate({x} 700) scale(.41)\"/>")), stage: 3);
+
+        Assert.Single(LoosePropsInside(With(120), ["danger"]));
+        Assert.Empty(LoosePropsInside(With(300), ["danger"]));
     }
 
     [Fact]
@@ -82,6 +135,63 @@ public sealed class HazardTests
             where !dangerous.Contains(harmless.Name)
             where Reach.AreasOf(danger, screen).Any(one => Reach.AreasOf(harmless, screen).Any(other => Touch(one, other)))
             select $"{view}: {danger.Name} ~ {harmless.Name}";
+    }
+
+    /// <summary>Every room and close-up of the stage, as drawn from its files with the stage's props.</summary>
+    private static IEnumerable<SvgFile> Views(int stage)
+    {
+        var reader = Props(stage);
+        return from folder in new[] { "rooms", "closeups" }
+               from path in Directory.GetFiles(Path.Combine(ContentFolder.Root, $"st{stage}", folder), "*.svg").Order(StringComparer.Ordinal)
+               select reader.Open(path)!;
+    }
+
+    private static SvgReader Props(int stage)
+    {
+        var reader = new SvgReader(ContentFolder.Root, mistake => Assert.Fail(mistake));
+        reader.LoadProps([$"st{stage}/props", "common/props"]);
+        return reader;
+    }
+
+    private static SvgFile ViewOf(XElement root, int stage)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"hazard-{Guid.NewGuid():N}.svg");
+        try
+        {
+            root.Save(path);
+            return Props(stage).Open(path)!;
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>
+    /// Each prop placed in the view outside any object whose middle lies inside a game-over hot-spot of the same view, and that
+    /// is much smaller than the hot-spot, so that it is not what the hot-spot is for.
+    /// </summary>
+    private static IEnumerable<string> LoosePropsInside(SvgFile file, HashSet<string> hazards)
+    {
+        var spots = file.Root.Descendants()
+            .Where(element => element.Name.LocalName == "rect" && hazards.Contains(element.Get("data-name") ?? ""))
+            .Select(element => (Name: element.Get("data-name")!, Box: new Box(
+                float.Parse(element.Get("x")!, CultureInfo.InvariantCulture), float.Parse(element.Get("y")!, CultureInfo.InvariantCulture),
+                float.Parse(element.Get("width")!, CultureInfo.InvariantCulture), float.Parse(element.Get("height")!, CultureInfo.InvariantCulture))))
+            .ToList();
+        if (spots.Count == 0) yield break;
+
+        var loose = file.Root.Descendants().Where(element => element.Name.LocalName == "use" && element.Href() != "watched")
+            .Where(element => !element.AncestorsAndSelf().Any(part => part.Has("data-name") || part.Has("data-follows") || part.Has("id") || part.Name.LocalName == "defs"));
+        foreach (var prop in loose)
+        {
+            var drawn = file.PictureOf([prop]).Recording.CullRect;
+            var box = new Box(drawn.Left, drawn.Top, drawn.Width, drawn.Height);
+            foreach (var spot in spots.Where(spot => spot.Box.Contains(box.Centre) && box.Width * box.Height < spot.Box.Width * spot.Box.Height / 4))
+            {
+                yield return $"{file.Name}: #{prop.Href()} ~ {spot.Name}";
+            }
+        }
     }
 
     /// <summary>Overlapping, or sharing an edge or a corner.</summary>
