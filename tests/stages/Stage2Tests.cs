@@ -53,15 +53,25 @@ public sealed partial class Stage2Tests
         static IEnumerable<string> Spelled(string run) => Stages.Verbs.Frames(run[..^4], run[^3] - '0', run[^1] - '0');
     }
 
-    /// <summary>The picture on the corridor's wall, left of the sleepwalker's cap, is no part of him.</summary>
-    [Fact]
-    public void A_click_on_the_wall_beside_the_sleepwalker_wakes_nobody()
+    /// <summary>
+    /// The chapter to stop before, the way there, a click on a harmless thing beside a hot-spot, and the view that stays:
+    /// the picture on the corridor's wall left of the sleepwalker's cap, and the nursery's teddy in front of the toy box,
+    /// in the nursery and in the toy box's close-up.
+    /// </summary>
+    [Theory]
+    [InlineData("The ghosts", "tap 移動_ex_01_go", "click 211 415", "ex_02", "")]
+    [InlineData("The trunk's padlock.", "", "click 397 776", "ex_02", "up_ex_02_room")]
+    [InlineData("The chocolate", "tap 移動_ex_02_左; tap 透明_ex_02_room_2", "click 120 780", "ex_02", "up_ex_02_room_box")]
+    public void A_click_on_a_harmless_thing_beside_a_hot_spot_leaves_the_view_as_it_is(
+        string chapter, string way, string click, string room, string closeUp)
     {
-        using var game = Before("The ghosts");
-        var player = game.Play("tap 移動_ex_01_go", "click 211 415", "settle");
+        using var game = Before(chapter);
+        var player = game.Play(way);
+        player.Heard.Sounds.Clear();
+        game.Play(click, "settle");
 
-        Assert.Equal(("ex_02", ""), (player.Room, player.CloseUp));
-        Assert.Contains("透明_ex_02_ゾンビ", player.Tappable);
+        Assert.Equal((room, closeUp), (player.Room, player.CloseUp));
+        Assert.Empty(player.Heard.Sounds);
     }
 
     [Fact]
