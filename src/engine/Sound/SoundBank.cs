@@ -9,6 +9,8 @@ internal sealed class SoundBank
     /// <summary>Takes made of an effect that varies, spread evenly over its range.</summary>
     private const int Takes = 5;
 
+    private static readonly ParallelOptions AllCores = new(), HalfTheCores = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+
     private readonly Dictionary<string, string> files;
     private readonly Dictionary<string, Task<Sound>[]> effects = [];
     private readonly Dictionary<string, int> lastTake = [];
@@ -39,8 +41,8 @@ internal sealed class SoundBank
         lock (effects)
         {
             if (effects.TryGetValue(name, out var takes)) return (takes[NextTake(name, takes.Length, random)], false);
-            if (Piece(name) is { } piece) return (piece, false);
-            return files.TryGetValue(name, out var file) ? (Task.Run(() => Synthesise(Load(file))), true) : null;
+            if (Piece(name, AllCores) is { } piece) return (piece, false);
+            return files.TryGetValue(name, out var file) ? (Task.Run(() => Synthesise(Load(file), AllCores)), true) : null;
         }
     }
 
@@ -49,7 +51,7 @@ internal sealed class SoundBank
     {
         lock (effects)
         {
-            Piece(name);
+            Piece(name, AllCores);
         }
     }
 
@@ -63,17 +65,17 @@ internal sealed class SoundBank
     }
 
     /// <summary>That piece of music, made or begun now; null for an effect or an unknown name.</summary>
-    private Task<Sound>? Piece(string name)
+    private Task<Sound>? Piece(string name, ParallelOptions cores)
     {
         if (music.TryGetValue(name, out var piece)) return piece;
         if (effects.ContainsKey(name) || !files.TryGetValue(name, out var file) || Load(file) is not { LoopLength: not null } score) return null;
 
-        return music[name] = Task.Run(() => Synthesise(score));
+        return music[name] = Task.Run(() => Synthesise(score, cores));
     }
 
-    private Sound Synthesise(Score score)
+    private Sound Synthesise(Score score, ParallelOptions cores)
     {
-        var samples = Synthesiser.Render(score);
+        var samples = Synthesiser.Render(score, 0, 1, cores);
         if (score.LoopLength is not null) afterMusic?.Invoke();
         return samples;
     }
@@ -93,13 +95,13 @@ internal sealed class SoundBank
             }
         }
 
-        // One piece after another, as the effects were, so that the game keeps most of the machine meanwhile.
+        // One piece after another, on half the cores, so that the game keeps the rest of the machine meanwhile.
         foreach (var name in files.Keys.Order(StringComparer.Ordinal))
         {
             Task<Sound>? piece;
             lock (effects)
             {
-                piece = Piece(name);
+                piece = Piece(name, HalfTheCores);
             }
             piece?.Wait();
         }
