@@ -49,7 +49,8 @@ internal static class SoundTrial
                 .Select(way => $"{Describe(way.Key)} {Span(way.Select(each => each.Delay))}");
             Console.WriteLine($"  {piece}: {string.Join("; ", ways)}");
         }
-        if (holes > 0) throw new PlayException($"{holes} holes in the sound");
+        var missed = heard.Count(each => double.IsNaN(each.Delay));
+        if (holes > 0 || missed > 0) throw new PlayException($"{holes} holes in the sound, {missed} pieces not heard whole");
     }
 
     /// <summary>Starts the game, continues into that stage and enters so many more, the next ones in turn. Gives the number of holes.</summary>
@@ -97,7 +98,10 @@ internal static class SoundTrial
             var (from, until) = (FrameAt(sink, seen - Before), FrameAt(sink, seen + After));
             if (Onset.Find(recording, opening, from, until) is not { } onset)
             {
-                throw new PlayException($"stage {stage}'s music was not heard within {Before} s before and {After} s after its room");
+                // Most often a hole has cut into the piece's first second, so that no one place of the recording holds it whole.
+                heard.Add((piece, entry, double.NaN));
+                Console.WriteLine($"  stage {stage,2}, {piece,-19} {Describe(entry),-8} tap to room {tapToRoom,4:F0} ms, its music not heard whole within {Before} s before and {After} s after");
+                continue;
             }
 
             var delay = sink.TimeOf(onset + Onset.FirstAudible(opening)) - seen;
@@ -122,12 +126,14 @@ internal static class SoundTrial
         _ => "plays on",
     };
 
-    /// <summary>Least, median and most, in milliseconds, and of how many.</summary>
+    /// <summary>Least, median and most, in milliseconds, of how many, and how many were not heard whole.</summary>
     private static string Span(IEnumerable<double> seconds)
     {
-        var sorted = seconds.Order().Select(each => each * 1000).ToArray();
+        var sorted = seconds.Where(double.IsFinite).Order().Select(each => each * 1000).ToArray();
+        var missed = seconds.Count(double.IsNaN) is var count and > 0 ? $", {count} not heard whole" : "";
+        if (sorted.Length == 0) return missed[2..];
         var median = (sorted[(sorted.Length - 1) / 2] + sorted[sorted.Length / 2]) / 2;
-        return sorted.Length == 1 ? $"{sorted[0]:F0} ms" : $"{sorted[0]:F0}/{median:F0}/{sorted[^1]:F0} ms of {sorted.Length}";
+        return (sorted.Length == 1 ? $"{sorted[0]:F0} ms" : $"{sorted[0]:F0}/{median:F0}/{sorted[^1]:F0} ms of {sorted.Length}") + missed;
     }
 
     /// <summary>The first seconds of the piece as the game first plays it, which the benchmark makes as the game does.</summary>
