@@ -103,13 +103,15 @@ public sealed class ScreenTests
     }
 
     [Fact]
-    public void The_tap_that_enters_a_stage_asks_ahead_for_the_piece_that_the_stage_then_plays()
+    public void The_title_and_the_tap_that_enters_a_stage_ask_ahead_for_the_piece_that_the_stage_then_plays()
     {
-        using (var fromTitle = new TestGame(null, "オープニング終了"))
+        // The title asks already for the piece of the stage that continuing enters.
+        using (var fromTitle = new TestGame(null, new Dictionary<string, string?> { ["ステージ"] = "5" }))
         {
+            Assert.Equal(("bgm_grandpa_stage2", "title"), Assert.Single(fromTitle.Player.Heard.Prepared));
             var player = fromTitle.Tap("continue");
-            Assert.Equal(("st0", ("bgm", "title")), (player.Scene, Assert.Single(player.Heard.Prepared)));
-            Assert.Equal("bgm", Assert.Single(player.Heard.Music));
+            Assert.Equal("st5", player.Scene);
+            Assert.Equal("bgm_grandpa_stage2", Assert.Single(player.Heard.Music));
         }
 
         using var game = new TestGame(0, new Dictionary<string, string?> { ["最終クリア"] = "15" });

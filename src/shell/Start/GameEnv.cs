@@ -68,10 +68,19 @@ public sealed class GameEnv : Script
         Sound?.Stop(name);
     }
 
+    /// <summary>
+    /// Has the music of that scene made now, where it is known and not made yet: all of it is made in the background from the
+    /// start, but a player may be quicker.
+    /// </summary>
+    public static void bgm準備(string scene)
+    {
+        if (MusicOf(SceneLibrary.ShortName(scene)) is { } piece) Sound?.Prepare(piece);
+    }
+
     public static void シーン移動(string name)
     {
-        // Music is made in the background from the start; should this stage's piece not be made yet, it is made beside the stage's reading.
-        if (MusicOf(SceneLibrary.ShortName(name)) is { } piece) Sound?.Prepare(piece);
+        // Beside the stage's reading.
+        bgm準備(name);
         SceneObject.キャッシュリセット();
         Scenes.Load(name);
         instance?.onシーン移動?.Invoke();

@@ -19,6 +19,9 @@ public abstract class TitleScreen : Script
 
     protected abstract (string Button, Action<SceneObject> Handler)[] Buttons { get; }
 
+    /// <summary>The stage that continuing enters.</summary>
+    protected abstract int ContinueStage { get; }
+
     private Rect webviewのサイズ指定用 => SceneObject.Named(nameof(webviewのサイズ指定用)).recttransform;
 
     public void show自社広告表示()
@@ -80,6 +83,7 @@ public abstract class TitleScreen : Script
         }
         Views = GameViews.Named("views");
         Views.show("Title", false);
+        GameEnv.bgm準備($"st{ContinueStage}");
         yield return Wait.NextFrame;
 
         foreach (var (button, handler) in Buttons) SceneObject.Named(button).onClick(handler);

@@ -10,6 +10,8 @@ public sealed class title : TitleScreen
         ("YES", onTapYes), ("NO", onTapNo), ("ぽるむけライン", OpenPage), ("ぽるむけTwitter", OpenPage),
     ];
 
+    protected override int ContinueStage => Progress.Stage(0);
+
     private static void onTapYes(SceneObject me) => StartNewGame();
 
     private void onTapnewgame(SceneObject me)
@@ -23,6 +25,6 @@ public sealed class title : TitleScreen
     {
         CloseAdPage();
         GameEnv.se再生("ok");
-        Progress.Enter(Progress.Stage(0));
+        Progress.Enter(ContinueStage);
     }
 }

@@ -17,11 +17,13 @@ public sealed class title2 : TitleScreen
     }
 
     /// <summary>A place that is not known counts as the first.</summary>
+    protected override int ContinueStage => 1 + Math.Max(0, Array.IndexOf(Places, Preferences.Current.GetString("場所", Places[0])));
+
     public void onTapcontinue(SceneObject me)
     {
         CloseAdPage();
         GameEnv.se再生("ok");
-        Progress.Enter(1 + Math.Max(0, Array.IndexOf(Places, Preferences.Current.GetString("場所", Places[0]))));
+        Progress.Enter(ContinueStage);
     }
 
     private static void onTapselect(SceneObject me)
