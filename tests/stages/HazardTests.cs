@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml.Linq;
 using Mirudeone.Playtest;
 using Mirudeone.Stages;
@@ -24,6 +23,8 @@ public sealed class HazardTests
     [
         // The hoisted pot hangs from the rope's end.
         "st3/rooms/ex_05.svg: #cut-rope ~ 透明_ex05_ツボ",
+        // The puppy's dish lies in his glow, under the guard's gaze, and opens the puppy's close-up once the guard is gone.
+        "st3/rooms/ex_05.svg: #dish ~ 透明_ex05_子犬",
         // The flower bed, its flowers with their marks, the guard's pay bucket and the sign that points into it are one thing.
         "st5/rooms/ex01.svg: #planter ~ 透明_ex1_bucket", "st5/rooms/ex01.svg: #flower-4 ~ 透明_ex1_bucket",
         "st5/rooms/ex01.svg: #bucket ~ 透明_ex1_bucket", "st5/rooms/ex01.svg: #pay-sign ~ 透明_ex1_bucket",
@@ -174,10 +175,8 @@ public sealed class HazardTests
     private static IEnumerable<string> LoosePropsInside(SvgFile file, HashSet<string> hazards)
     {
         var spots = file.Root.Descendants()
-            .Where(element => element.Name.LocalName == "rect" && hazards.Contains(element.Get("data-name") ?? ""))
-            .Select(element => (Name: element.Get("data-name")!, Box: new Box(
-                float.Parse(element.Get("x")!, CultureInfo.InvariantCulture), float.Parse(element.Get("y")!, CultureInfo.InvariantCulture),
-                float.Parse(element.Get("width")!, CultureInfo.InvariantCulture), float.Parse(element.Get("height")!, CultureInfo.InvariantCulture))))
+            .Where(element => element.Name.LocalName is "rect" or "polygon" && hazards.Contains(element.Get("data-name") ?? ""))
+            .Select(element => (Name: element.Get("data-name")!, Area: new TapArea(OutlineOf(element))))
             .ToList();
         if (spots.Count == 0) yield break;
 
@@ -187,12 +186,26 @@ public sealed class HazardTests
         {
             var drawn = file.PictureOf([prop]).Recording.CullRect;
             var box = new Box(drawn.Left, drawn.Top, drawn.Width, drawn.Height);
-            foreach (var spot in spots.Where(spot => spot.Box.Contains(box.Centre) && box.Width * box.Height < spot.Box.Width * spot.Box.Height / 4))
+            foreach (var spot in spots.Where(spot => spot.Area.Contains(box.Centre) && box.Width * box.Height < SizeOf(spot.Area.Outline) / 4))
             {
                 yield return $"{file.Name}: #{prop.Href()} ~ {spot.Name}";
             }
         }
     }
+
+    /// <summary>A hot-spot's outline, where the file puts it.</summary>
+    private static Vector2[] OutlineOf(XElement shape)
+    {
+        IEnumerable<Vector2> points = shape.Name.LocalName == "rect"
+            ? new Box(shape.Number("x"), shape.Number("y"), shape.Number("width"), shape.Number("height")).Outline
+            : SvgAttributes.Numbers(shape.Get("points")!).Chunk(2).Select(pair => new Vector2(pair));
+        var matrix = shape.ToFile();
+        return [.. points.Select(point => Vector2.Transform(point, matrix))];
+    }
+
+    /// <summary>The area inside an outline that does not cross itself.</summary>
+    private static float SizeOf(IReadOnlyList<Vector2> outline) =>
+        MathF.Abs(outline.Select((point, i) => point.X * outline[(i + 1) % outline.Count].Y - outline[(i + 1) % outline.Count].X * point.Y).Sum()) / 2;
 
     /// <summary>Overlapping, or sharing an edge or a corner.</summary>
     private static bool Touch(Box one, Box other) =>
