@@ -25,6 +25,8 @@ public sealed class HazardTests
         "st3/rooms/ex_05.svg: #cut-rope ~ 透明_ex05_ツボ",
         // The puppy's dish lies in his glow, under the guard's gaze, and opens the puppy's close-up once the guard is gone.
         "st3/rooms/ex_05.svg: #dish ~ 透明_ex05_子犬",
+        // The kennel's guard squats over the puddle, and the coin in it, while his hot-spot ends the game.
+        "st3/rooms/ex_05.svg: #puddle ~ 透明_ex05_影_2",
         // The flower bed, its flowers with their marks, the guard's pay bucket and the sign that points into it are one thing.
         "st5/rooms/ex01.svg: #planter ~ 透明_ex1_bucket", "st5/rooms/ex01.svg: #flower-4 ~ 透明_ex1_bucket",
         "st5/rooms/ex01.svg: #bucket ~ 透明_ex1_bucket", "st5/rooms/ex01.svg: #pay-sign ~ 透明_ex1_bucket",
