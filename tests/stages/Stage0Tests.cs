@@ -142,6 +142,18 @@ public sealed class Stage0Tests
         Assert.Equal("1013", player.Hint);
     }
 
+    [Fact]
+    public void The_exit_stairs_open_no_close_up_while_the_door_slides_and_then_lead_out()
+    {
+        const string Stairs = "click 190 500";
+        using var game = Before("tap 透明_btn_input_10");
+        var player = game.Play($"tap 透明_btn_input_10; wait 1.5; {Stairs}; wait 1.5; {Stairs}; wait 1.5; {Stairs}");
+        Assert.Equal(("bg_04", ""), (player.Room, player.CloseUp));
+
+        game.Play($"settle; {Stairs}; settle");
+        Assert.Equal("ジョイント待ちview", player.Screen);
+    }
+
     private static TestGame Before(string line)
     {
         var game = new TestGame(stage: 0);

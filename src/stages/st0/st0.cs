@@ -19,7 +19,8 @@ public sealed partial class st0 : EscapeStage
         Lock04 = new("04", "proc6_1入力成功", Faces: (1, 8), Answer: [1, 8, 7, 6]) { Chest = new("03_a02_cl02", Key) },
         Lock07 = new("07", "proc15_1入力成功", Faces: (0, 9), Answer: [3, 5, 0, 7]) { AlsoOff = ["移動_b01_b01b"] },
         Lock08 = new("08", "proc18_1入力成功", Faces: (1, 10), Answer: [6, 1, 9, 4, 7, 6]) { Chest = new("04_a02_locker_cl", Ladder) },
-        Lock10 = new("10", Flag: null, Faces: (0, 9), Answer: [5, 7, 1, 2, 6]);
+        // While the exit slides open, its stairs would open a close-up of themselves instead of leading out.
+        Lock10 = new("10", Flag: null, Faces: (0, 9), Answer: [5, 7, 1, 2, 6]) { AlsoOff = ["透明_bg_04_obj_02"] };
 
     private static readonly Keypad
         Lock02 = new("02", "proc3_1入力成功", Keypad.Row("02", 5), Answer: [2, 4, 5, 1, 5, 3], FlashSeconds: 0.1)
