@@ -1,3 +1,6 @@
+using Mirudeone.Playtest;
+using SkiaSharp;
+
 namespace Mirudeone.Tests;
 
 public sealed class Stage0Tests
@@ -152,6 +155,34 @@ public sealed class Stage0Tests
 
         game.Play($"settle; {Stairs}; settle");
         Assert.Equal("ジョイント待ちview", player.Screen);
+    }
+
+    [Theory]
+    [InlineData("透明_02_door", "up_02_door", "bg_03")]
+    [InlineData("透明_04_door", "up_04_right_door", "bg_04_a01")]
+    public void A_card_doors_arrow_shows_only_once_a_click_on_it_walks_through(string reader, string view, string beyond)
+    {
+        using var game = Before($"tap {reader}_up");
+        using var renderer = new Renderer();
+        var player = game.Play($"tap {reader}_up");
+        List<SKColor[]> whileHeld = [];
+        for (var waited = 0.0; !player.Tappable.Contains($"{reader}_2"); waited += 0.1)
+        {
+            Assert.InRange(waited, 0, 10);
+            player.Wait(0.1);
+            if (player.CloseUp == view && !player.Tappable.Contains($"{reader}_2")) whileHeld.Add(Arrow());
+        }
+
+        Assert.NotEmpty(whileHeld);
+        Assert.All(whileHeld, sight => Assert.NotEqual(Arrow(), sight));
+        Assert.Equal(beyond, game.Play("click 260 746; settle").Room);
+
+        SKColor[] Arrow()
+        {
+            using var image = renderer.Snapshot(DisplayList.Of(player.World.Scenes.Roots));
+            using var bitmap = SKBitmap.FromImage(image);
+            return [.. Enumerable.Range(700, 90).SelectMany(row => Enumerable.Range(180, 160).Select(column => bitmap.GetPixel(column, row)))];
+        }
     }
 
     private static TestGame Before(string line)
