@@ -32,16 +32,6 @@ public sealed class HazardTests
         "st5/rooms/ex01.svg: #bucket ~ 透明_ex1_bucket", "st5/rooms/ex01.svg: #pay-sign ~ 透明_ex1_bucket",
     ];
 
-    /// <summary>
-    /// Harmless-looking props still drawn inside a game-over hot-spot. Each is to be moved out of it, in the view and in its
-    /// close-up alike, and then taken off this list.
-    /// </summary>
-    private static readonly HashSet<string> KnownLoose =
-    [
-        "st5/rooms/ex01.svg: #snail ~ 透明_ex1_bucket", "st5/rooms/ex01.svg: #petal ~ 透明_ex1_bucket",
-        "st5/rooms/ex01.svg: #dandelion ~ 透明_ex1_bucket",
-    ];
-
     /// <summary>Looks that the walkthroughs do not take: before the first line that is the one given, these taps, which come back.</summary>
     private static readonly Dictionary<int, (string Before, string Taps)> Detours = new()
     {
@@ -84,13 +74,9 @@ public sealed class HazardTests
         HashSet<string> hazards;
         using (new TestGame(stage)) hazards = [.. Node.FindAny<EscapeStage>()!.GameOverHotSpots.Select(hazard => hazard.HotSpot)];
 
-        var found = Views(stage).SelectMany(file => LoosePropsInside(file, hazards)).Except(PartsOfTheDanger).ToHashSet();
-        var known = KnownLoose.Where(fault => fault.StartsWith($"st{stage}/", StringComparison.Ordinal)).ToHashSet();
+        var found = Views(stage).SelectMany(file => LoosePropsInside(file, hazards)).Except(PartsOfTheDanger).ToList();
 
-        Assert.True(
-            found.SetEquals(known),
-            $"Inside now, and not listed:\n{string.Join('\n', found.Except(known))}\n" +
-            $"Listed, and no longer inside:\n{string.Join('\n', known.Except(found))}");
+        Assert.True(found.Count == 0, $"Loose inside a game-over hot-spot:\n{string.Join('\n', found)}");
     }
 
     [Fact]
