@@ -63,13 +63,7 @@ public sealed class Stage0Tests
         using var game = Before("tap 透明_input_02_2");
         game.Player.Heard.Sounds.Clear();
 
-        foreach (var key in presses)
-        {
-            // A key is off during its own flash, so only a repeated one has to be waited for.
-            while (!game.Player.Tappable.Contains($"透明_input_02_{key}")) game.Player.Frame();
-            game.Play($"tap 透明_input_02_{key}");
-        }
-        var player = game.Play("settle");
+        var player = game.Play([.. presses.Select(key => $"tap 透明_input_02_{key}"), "settle"]);
 
         Assert.Equal([verdict], player.Heard.Sounds.Where(sound => sound != "push"));
         Assert.Equal(verdict == "true" ? "bg_03_a01" : "bg_03", player.Room);

@@ -165,6 +165,28 @@ public sealed partial class Stage2Tests
         static IEnumerable<string> Squares(string squares) => squares.Split(' ').Select(square => "透明_input_21_" + square);
     }
 
+    /// <summary>
+    /// The icebox's hands clicked at a steady pace, as a player does who enters two wrong orders and then the right one
+    /// without waiting: faster than a hand's flash, between the flash and the end of the red one, and slowly.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.25)]
+    [InlineData(0.5)]
+    public void The_icebox_judges_every_seven_clicks_on_their_own_however_fast_they_come(double pace)
+    {
+        using var game = new TestGame(2);
+        var player = game.Play(Walkthrough.UpTo("tap 透明_input_23_1"));
+        player.Heard.Sounds.Clear();
+
+        var hands = "LRLRLLR" + "LRRRLLR" + "LRLRLRR";
+        game.Play([.. hands.Select(hand => $"click {(hand == 'L' ? 188 : 452)} 600; wait {pace}"), "settle"]);
+
+        Assert.Equal(Enumerable.Repeat("push", 21), player.Heard.Sounds.Where(sound => sound == "push"));
+        Assert.Equal(["false", "false", "true"], player.Heard.Sounds.Where(sound => sound != "push"));
+        Assert.Contains("透明_ex_03_a_box_itm", player.Tappable);
+    }
+
     [Fact]
     public void Items_combine_from_the_other_close_up_too_and_only_with_their_partner()
     {

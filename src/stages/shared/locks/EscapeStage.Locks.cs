@@ -140,9 +140,15 @@ public abstract partial class EscapeStage
         CheckButton(panel.CheckButton, () => panel.ShowsAnswer, panel, reveal);
     }
 
+    /// <summary>
+    /// Binds a keypad. Every tap on a key counts, however fast the taps come: a key takes taps while it flashes, and
+    /// the press that completes a code is judged as it is made, so that the next press begins a new entry.
+    /// </summary>
     private void BindKeypad(Keypad keypad, Func<IEnumerable<Wait>> reveal)
     {
         var entry = new CodeEntry(keypad.Answer);
+        var solved = false;
+        var lit = new Dictionary<string, int>();
         TapToOpen(keypad.Opener, keypad.View, () =>
         {
             Push(keypad.View);
@@ -154,25 +160,27 @@ public abstract partial class EscapeStage
         {
             Play("push");
             CloseDialogue();
-            var isLast = entry.Press(key.Value);
-            Off(key.Switched);
+            bool? isRight = null;
+            if (!solved && entry.Press(key.Value))
+            {
+                isRight = entry.IsRight;
+                solved = isRight.Value;
+                entry.Clear();
+            }
+            lit[key.Flash] = lit.GetValueOrDefault(key.Flash) + 1;
             Show(key.Flash);
             yield return Seconds(keypad.FlashSeconds);
 
-            Hide(key.Flash);
-            On(key.Switched);
-            if (isLast && entry.IsComplete) Run(entry.IsRight ? Unlock(keypad, reveal) : Refuse());
+            if (--lit[key.Flash] == 0) Hide(key.Flash);
+            if (isRight is { } right) Run(right ? Unlock(keypad, reveal) : Refuse());
         }
 
         IEnumerable<Wait> Refuse()
         {
             Play("false");
-            entry.Clear();
-            Off(keypad.HotSpots);
             Show(keypad.WrongFlash);
             yield return Seconds(0.1);
 
-            On(keypad.HotSpots);
             Hide(keypad.WrongFlash);
         }
     }

@@ -10,15 +10,10 @@ public sealed record Keypad(string Id, string? Flag, Keypad.Key[] Keys, int[] An
 {
     public string WrongFlash { get; init; } = $"透明_err_red_{Id}";
 
-    public IEnumerable<string> HotSpots => Keys.Select(key => key.HotSpot);
-
     /// <summary>The keys "透明_input_02_k", each worth its k, with the flashes "半透明_input_02_k" or with another prefix.</summary>
     public static Key[] Row(string id, int count, string flashPrefix = "半透明_") =>
         [.. Enumerable.Range(1, count).Select(k => new Key($"透明_input_{id}_{k}", k, $"{flashPrefix}input_{id}_{k}"))];
 
-    public sealed record Key(string HotSpot, int Value, string Flash)
-    {
-        /// <summary>What is off while the key flashes. Hot-spots that make up one key all name the same.</summary>
-        public string Switched { get; init; } = HotSpot;
-    }
+    /// <summary>One hot-spot of a key. Hot-spots that make up one key share its value and its flash.</summary>
+    public sealed record Key(string HotSpot, int Value, string Flash);
 }
