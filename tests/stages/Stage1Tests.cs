@@ -163,6 +163,22 @@ public sealed class Stage1Tests
         Assert.Contains("透明_オールクリアー", player.Tappable);
     }
 
+    /// <summary>The mouse safe's two keys and the cold store's eight, a wrong code and the right one typed straight on.</summary>
+    [Theory]
+    [InlineData("17", "222222", "211221", "透明_206_a_right_up_itm")]
+    [InlineData("18", "12345678", "27364815", "透明_202_b_locker_itm")]
+    public void A_keypad_takes_the_right_code_typed_straight_after_a_wrong_one(string id, string wrong, string right, string reveal)
+    {
+        using var game = new TestGame(stage: 1);
+        var player = game.Play(Walkthrough.Of(1).UpTo($"tap 透明_input_{id}_"));
+        player.Heard.Sounds.Clear();
+
+        game.Play([.. (wrong + right).Select(key => $"tap 透明_input_{id}_{key}; wait 0.15"), "settle"]);
+
+        Assert.Equal(["false", "true"], player.Heard.Sounds.Where(sound => sound != "push"));
+        Assert.Contains(reveal, player.Tappable);
+    }
+
     private static void LoadGateC(TestGame game, string first, string second)
     {
         game.Tap([.. ToJunctionByLoft, "透明_bg_206_2"]);
