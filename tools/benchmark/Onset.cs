@@ -8,8 +8,8 @@ internal static class Onset
 {
     /// <summary>
     /// Of the sound's power, the share that taking it away takes from the recording at the best place. Where the sound lies
-    /// it is 0.99 to 1.01, whatever else is heard; elsewhere it is below zero, and up to 0.53 where a piece of music plays a
-    /// phrase much like its first.
+    /// it is 0.99 to 1.01, whatever else is heard, unless that is much like the sound itself; elsewhere it is below zero, and
+    /// up to 0.53 where a piece of music plays a phrase much like its first.
     /// </summary>
     private const double Taken = 0.8;
 

@@ -22,6 +22,12 @@ internal static class SoundTrial
     /// <summary>Seconds of each piece by which it is known in the recording.</summary>
     private const double Known = 1;
 
+    /// <summary>
+    /// Seconds at the start of each piece by which it is not looked for: the piece it takes over from fades out meanwhile,
+    /// and its fading notes can be so much like the new one's that they pull the match astray.
+    /// </summary>
+    private const double Overlapped = 0.3;
+
     /// <summary>Seconds around the first sight of a room within which its music is looked for.</summary>
     private const double Before = 0.5, After = 3;
 
@@ -94,11 +100,11 @@ internal static class SoundTrial
                 continue;
             }
 
-            var opening = openings[piece];
-            var (from, until) = (FrameAt(sink, seen - Before), FrameAt(sink, seen + After));
-            if (Onset.Find(recording, opening, from, until) is not { } onset)
+            var (opening, skipped) = (openings[piece], (int)(Overlapped * NullSink.Rate));
+            var (from, until) = (FrameAt(sink, seen - Before) + skipped, FrameAt(sink, seen + After) + skipped);
+            if (Onset.Find(recording, opening[(skipped * Frame)..], from, until) - skipped is not { } onset)
             {
-                // Most often a hole has cut into the piece's first second, so that no one place of the recording holds it whole.
+                // Most often a hole has cut into the stretch by which the piece is known, so that no one place of the recording holds it whole.
                 heard.Add((piece, entry, double.NaN));
                 Console.WriteLine($"  stage {stage,2}, {piece,-19} {Describe(entry),-8} tap to room {tapToRoom,4:F0} ms, its music not heard whole within {Before} s before and {After} s after");
                 continue;
@@ -140,7 +146,7 @@ internal static class SoundTrial
     private static float[] Opening(string piece)
     {
         using var sound = Synthesiser.Render(Score.Parse(File.ReadAllText(Path.Combine(ContentFolder.Root, "sounds", piece + ".score"))));
-        return sound.FirstPass()[..(int)(Known * NullSink.Rate * Frame)];
+        return sound.FirstPass()[..(int)((Overlapped + Known) * NullSink.Rate * Frame)];
     }
 
     /// <summary>Where and how long, in seconds.</summary>
