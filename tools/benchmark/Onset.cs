@@ -7,11 +7,14 @@ namespace Mirudeone.Benchmark;
 internal static class Onset
 {
     /// <summary>
-    /// Of the sound's power, the share that taking it away takes from the recording at the best place. Where the sound lies
-    /// it is 0.99 to 1.01, whatever else is heard, unless that is much like the sound itself; elsewhere it is below zero, and
+    /// The share of the sound's power that taking it away must take from the recording where it lies. There it is 0.99 to
+    /// 1.01, whatever else is heard, unless that is much like the sound itself; elsewhere it is below zero, and
     /// up to 0.53 where a piece of music plays a phrase much like its first.
     /// </summary>
     private const double Taken = 0.8;
+
+    /// <summary>Frames past the first good place within which a better one is the sound's: 10 ms.</summary>
+    private const int Near = NullSink.Rate / 100;
 
     private const int Channels = NullSink.Channels;
 
@@ -33,14 +36,18 @@ internal static class Onset
 
         // The recording's power less what remains once the sound is taken away, over the sound's power: (2c - s) / s.
         var power = template.Sum(sample => (double)sample * sample);
-        var (best, taken) = (0, double.NegativeInfinity);
-        for (var lag = 0; lag + template.Length <= window.Length; lag++)
+
+        // Music comes back to its phrases, and there the echoes of what went before are laid over them, so that a later
+        // place can take away even more: the sound begins at the first place that takes away enough, the best one near it.
+        int? best = null;
+        var taken = double.NegativeInfinity;
+        for (var lag = 0; lag + template.Length <= window.Length && (best is null || lag <= best + Near); lag++)
         {
             var here = (2 * heard[lag].Real / size - power) / power;
-            if (here > taken) (best, taken) = (lag, here);
+            if (here >= Taken && here > taken) (best, taken) = (lag, here);
         }
 
-        return taken >= Taken ? from + best : null;
+        return from + best;
     }
 
     /// <summary>The first frame of the sound above -60 dB.</summary>
