@@ -8,13 +8,10 @@ internal static class Onset
 {
     /// <summary>
     /// The share of the sound's power that taking it away must take from the recording where it lies. There it is 0.99 to
-    /// 1.01, whatever else is heard, unless that is much like the sound itself; elsewhere it is below zero, and
-    /// up to 0.53 where a piece of music plays a phrase much like its first.
+    /// 1.01, whatever else is heard, unless that is much like the sound itself; elsewhere it is below zero, and up to 0.53
+    /// where a piece of music plays a phrase much like its first.
     /// </summary>
     private const double Taken = 0.8;
-
-    /// <summary>Frames past the first good place within which a better one is the sound's: 10 ms.</summary>
-    private const int Near = NullSink.Rate / 100;
 
     private const int Channels = NullSink.Channels;
 
@@ -22,32 +19,44 @@ internal static class Onset
     /// The frame of <paramref name="recording"/> at which the sound's first frame plays, between those two frames; null if it
     /// is not heard there. Both are interleaved as the sink records; the channels are summed.
     /// </summary>
-    public static int? Find(float[] recording, float[] sound, int from, int until)
+    /// <param name="known">
+    /// The frame of the sound from which on it is known for certain: before it, other sounds may be too much like it, as the
+    /// notes of a piece of music fading out are like those of the piece taking over.
+    /// </param>
+    public static int? Find(float[] recording, float[] sound, int known, int from, int until)
     {
         var template = Mono(sound, 0, sound.Length / Channels);
         from = Math.Max(0, from);
         var window = Mono(recording, from, Math.Min(recording.Length / Channels, until + template.Length));
         if (window.Length < template.Length) return null;
 
-        var size = (int)BitOperations.RoundUpToPowerOf2((uint)(window.Length + template.Length));
-        var (heard, known) = (Spectrum(window, size), Spectrum(template, size));
-        for (var i = 0; i < size; i++) heard[i] *= Complex.Conjugate(known[i]);
-        Fft(heard, inverse: true);
-
-        // The recording's power less what remains once the sound is taken away, over the sound's power: (2c - s) / s.
-        var power = template.Sum(sample => (double)sample * sample);
-
-        // Music comes back to its phrases, and there the echoes of what went before are laid over them, so that a later
-        // place can take away even more: the sound begins at the first place that takes away enough, the best one near it.
+        // Past its start the sound is known wherever it lies, but also where a phrase of it comes again, or a figure that it
+        // repeats, with other echoes laid over it. Of those places, the whole of it fits best where it begins.
+        var (whole, late) = (Taking(window, template), Taking(window, template[known..]));
         int? best = null;
-        var taken = double.NegativeInfinity;
-        for (var lag = 0; lag + template.Length <= window.Length && (best is null || lag <= best + Near); lag++)
+        for (var lag = 0; lag < whole.Length; lag++)
         {
-            var here = (2 * heard[lag].Real / size - power) / power;
-            if (here >= Taken && here > taken) (best, taken) = (lag, here);
+            if (late[lag + known] >= Taken && (best is not { } before || whole[lag] > whole[before])) best = lag;
         }
 
         return from + best;
+    }
+
+    /// <summary>
+    /// For each place of the template in the recording, the recording's power less what remains once the template is taken
+    /// away there, over the template's power: (2c - s) / s, where c is their correlation and s the template's power.
+    /// </summary>
+    private static double[] Taking(float[] recording, float[] template)
+    {
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)(recording.Length + template.Length));
+        var (heard, known) = (Spectrum(recording, size), Spectrum(template, size));
+        for (var i = 0; i < size; i++) heard[i] *= Complex.Conjugate(known[i]);
+        Fft(heard, inverse: true);
+
+        var power = template.Sum(sample => (double)sample * sample);
+        var taking = new double[recording.Length - template.Length + 1];
+        for (var lag = 0; lag < taking.Length; lag++) taking[lag] = (2 * heard[lag].Real / size - power) / power;
+        return taking;
     }
 
     /// <summary>The first frame of the sound above -60 dB.</summary>

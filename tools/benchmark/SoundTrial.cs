@@ -23,8 +23,8 @@ internal static class SoundTrial
     private const double Known = 1;
 
     /// <summary>
-    /// Seconds at the start of each piece by which it is not looked for: the piece it takes over from fades out meanwhile,
-    /// and its fading notes can be so much like the new one's that they pull the match astray.
+    /// Seconds at the start of each piece by which it is not known for certain: the piece it takes over from fades out
+    /// meanwhile, and its fading notes can be so much like the new one's that they pull the match astray.
     /// </summary>
     private const double Overlapped = 0.3;
 
@@ -100,9 +100,9 @@ internal static class SoundTrial
                 continue;
             }
 
-            var (opening, skipped) = (openings[piece], (int)(Overlapped * NullSink.Rate));
-            var (from, until) = (FrameAt(sink, seen - Before) + skipped, FrameAt(sink, seen + After) + skipped);
-            if (Onset.Find(recording, opening[(skipped * Frame)..], from, until) - skipped is not { } onset)
+            var opening = openings[piece];
+            var (from, until) = (FrameAt(sink, seen - Before), FrameAt(sink, seen + After));
+            if (Onset.Find(recording, opening, (int)(Overlapped * NullSink.Rate), from, until) is not { } onset)
             {
                 // Most often a hole has cut into the stretch by which the piece is known, so that no one place of the recording holds it whole.
                 heard.Add((piece, entry, double.NaN));
