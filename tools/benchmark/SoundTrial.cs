@@ -87,7 +87,6 @@ internal static class SoundTrial
         // Kept for a closer look: 16-bit stereo at 44.1 kHz, as `aplay -f cd` or any sound editor reads it.
         File.WriteAllBytes($"{Subject.Repository}/artifacts/sound-trial-st{first}.raw", [.. recording.SelectMany(sample => BitConverter.GetBytes((short)Math.Round(sample * 32768)))]);
         var loud = recording.Count(sample => Math.Abs(sample) > CutLevel) / (double)recording.Length;
-        if (loud < 0.5) throw new PlayException($"the game was heard in only {loud:P0} of the recording");
 
         Console.WriteLine($"Continuing into stage {first}:");
         foreach (var ((stage, tapToRoom, seen), index) in entered.Select((each, index) => (each, index)))
@@ -118,6 +117,7 @@ internal static class SoundTrial
         var holes = Holes(recording).ToArray();
         Console.WriteLine($"  {entered.Count} stage entries in {recording.Length / Frame / (double)NullSink.Rate:F1} s recorded, sound in {loud:P0} of it: {holes.Length} holes.");
         foreach (var (at, length) in holes) Console.WriteLine($"  a hole of {length * 1000:F1} ms at {at:F3} s");
+        if (loud < 0.5) throw new PlayException($"the game was heard in only {loud:P0} of the recording");
         return holes.Length;
     }
 
