@@ -7,11 +7,18 @@ namespace Mirudeone.Benchmark;
 internal static class Onset
 {
     /// <summary>
-    /// The share of the sound's power that taking it away must take from the recording where it lies. There it is 0.99 to
-    /// 1.01, whatever else is heard, unless that is much like the sound itself; elsewhere it is below zero, and up to 0.53
-    /// where a piece of music plays a phrase much like its first.
+    /// How far from its whole power, as a share, taking the sound away may take from the recording in the middle one of its
+    /// stretches, where it lies. There it came within 0.001 to 0.08 in every recording looked at, whatever sounded beside;
+    /// some tens of milliseconds away from it, over a held chord, 0.12; where the sound is not, or only a phrase like it, 0.3
+    /// and more.
     /// </summary>
-    private const double Taken = 0.8;
+    private const double Misfit = 0.2;
+
+    /// <summary>The stretches by which the sound is compared: 50 ms.</summary>
+    private const int Stretch = NullSink.Rate / 20;
+
+    /// <summary>Frames on either side of a place that must fit no better for it to be one that is tried: 10 ms.</summary>
+    private const int Near = NullSink.Rate / 100;
 
     private const int Channels = NullSink.Channels;
 
@@ -19,27 +26,43 @@ internal static class Onset
     /// The frame of <paramref name="recording"/> at which the sound's first frame plays, between those two frames; null if it
     /// is not heard there. Both are interleaved as the sink records; the channels are summed.
     /// </summary>
-    /// <param name="known">
-    /// The frame of the sound from which on it is known for certain: before it, other sounds may be too much like it, as the
-    /// notes of a piece of music fading out are like those of the piece taking over.
-    /// </param>
-    public static int? Find(float[] recording, float[] sound, int known, int from, int until)
+    public static int? Find(float[] recording, float[] sound, int from, int until)
     {
         var template = Mono(sound, 0, sound.Length / Channels);
         from = Math.Max(0, from);
         var window = Mono(recording, from, Math.Min(recording.Length / Channels, until + template.Length));
         if (window.Length < template.Length) return null;
 
-        // Past its start the sound is known wherever it lies, but also where a phrase of it comes again, or a figure that it
-        // repeats, with other echoes laid over it. Of those places, the whole of it fits best where it begins.
-        var (whole, late) = (Taking(window, template), Taking(window, template[known..]));
-        int? best = null;
-        for (var lag = 0; lag < whole.Length; lag++)
+        // Taken as a whole, a sound may seem to be where it is not, or not to be where it is: a piece of music comes back to
+        // its phrases, with other echoes laid over them, and the notes of the piece before it, fading out, or an effect much
+        // louder than it, can be much like it by chance. So the whole sound only tells the places to try, and each is judged
+        // by its stretches one by one: where the sound lies, most of them fit it closely, whatever sounds beside a few.
+        var taking = Taking(window, template);
+        var tried = Enumerable.Range(0, taking.Length)
+            .Where(lag => taking[lag] > 0 && Enumerable.Range(Math.Max(0, lag - Near), Math.Min(taking.Length, lag + Near + 1) - Math.Max(0, lag - Near)).All(other => taking[other] <= taking[lag]))
+            .Select(lag => (Lag: lag, Misfit: MisfitAt(window, template, lag)))
+            .Where(place => place.Misfit <= Misfit)
+            .ToArray();
+        return tried.Length == 0 ? null : from + tried.MinBy(place => place.Misfit).Lag;
+    }
+
+    /// <summary>
+    /// Of the template's stretches that are not silent, the middle one's distance from 1 of the share of its power that taking
+    /// it away at that place takes from the recording.
+    /// </summary>
+    private static double MisfitAt(float[] recording, float[] template, int lag)
+    {
+        var stretches = new List<(double Power, double Taken)>();
+        for (var start = 0; start + Stretch <= template.Length; start += Stretch)
         {
-            if (late[lag + known] >= Taken && (best is not { } before || whole[lag] > whole[before])) best = lag;
+            var (power, both) = (0.0, 0.0);
+            for (var i = start; i < start + Stretch; i++) (power, both) = (power + template[i] * template[i], both + template[i] * recording[lag + i]);
+            stretches.Add((power, (2 * both - power) / power));
         }
 
-        return from + best;
+        var loudest = stretches.Max(stretch => stretch.Power);
+        var misfits = stretches.Where(stretch => stretch.Power > loudest / 1000).Select(stretch => Math.Abs(stretch.Taken - 1)).Order().ToArray();
+        return misfits[misfits.Length / 2];
     }
 
     /// <summary>

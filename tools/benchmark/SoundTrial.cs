@@ -22,12 +22,6 @@ internal static class SoundTrial
     /// <summary>Seconds of each piece by which it is known in the recording.</summary>
     private const double Known = 1;
 
-    /// <summary>
-    /// Seconds at the start of each piece by which it is not known for certain: the piece it takes over from fades out
-    /// meanwhile, and its fading notes can be so much like the new one's that they pull the match astray.
-    /// </summary>
-    private const double Overlapped = 0.3;
-
     /// <summary>Seconds around the first sight of a room within which its music is looked for.</summary>
     private const double Before = 0.5, After = 3;
 
@@ -101,9 +95,9 @@ internal static class SoundTrial
 
             var opening = openings[piece];
             var (from, until) = (FrameAt(sink, seen - Before), FrameAt(sink, seen + After));
-            if (Onset.Find(recording, opening, (int)(Overlapped * NullSink.Rate), from, until) is not { } onset)
+            if (Onset.Find(recording, opening, from, until) is not { } onset)
             {
-                // Most often a hole has cut into the stretch by which the piece is known, so that no one place of the recording holds it whole.
+                // Either it began later, or holes or louder sounds cut into most of the stretch by which it is known.
                 heard.Add((piece, entry, double.NaN));
                 Console.WriteLine($"  stage {stage,2}, {piece,-19} {Describe(entry),-8} tap to room {tapToRoom,4:F0} ms, its music not heard whole within {Before} s before and {After} s after");
                 continue;
@@ -146,7 +140,7 @@ internal static class SoundTrial
     private static float[] Opening(string piece)
     {
         using var sound = Synthesiser.Render(Score.Parse(File.ReadAllText(Path.Combine(ContentFolder.Root, "sounds", piece + ".score"))));
-        return sound.FirstPass()[..(int)((Overlapped + Known) * NullSink.Rate * Frame)];
+        return sound.FirstPass()[..(int)(Known * NullSink.Rate * Frame)];
     }
 
     /// <summary>Where and how long, in seconds.</summary>
