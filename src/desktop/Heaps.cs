@@ -24,7 +24,7 @@ internal static unsafe class Heaps
         new Thread(TrimNowAndThen) { IsBackground = true, Name = nameof(TrimNowAndThen) }.Start();
     }
 
-    /// <summary>After a stage has been read or music made. Playing makes too little garbage to set off a full collection.</summary>
+    /// <summary>After a stage has been read. Playing makes too little garbage to set off a full collection.</summary>
     public static void Sweep()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
@@ -47,6 +47,10 @@ internal static unsafe class Heaps
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
+    /// <summary>
+    /// After music has been made, whose samples lie outside the managed heap and are freed as they are done with: a
+    /// collection would stop every thread, the one that feeds the sound device too, for next to nothing.
+    /// </summary>
     public static void Trim()
     {
         var trim = (delegate* unmanaged<nuint, int>)FromGlibc("malloc_trim");

@@ -72,7 +72,7 @@ internal sealed unsafe class Speaker : IDisposable
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
-        return stream is null ? null : new Speaker(stream, new Mixer(scoreFolder, afterMusic: Heaps.Sweep, random: random));
+        return stream is null ? null : new Speaker(stream, new Mixer(scoreFolder, afterMusic: Heaps.Trim, random: random));
     }
 
     public void Dispose()
