@@ -19,6 +19,13 @@ internal static class SoundTrial
     /// <summary>A sound cut off or cut into is at least this loud on the side of the silence where it was cut.</summary>
     private const float CutLevel = 0.003f;
 
+    /// <summary>
+    /// A recording that holds sound in less of it than this has not recorded the game. The title is silent, and on few cores
+    /// the game takes some seconds to reach it, so that of the short recordings that continue into a stage, some hold sound
+    /// in only half.
+    /// </summary>
+    private const double LeastHeard = 0.25;
+
     /// <summary>Seconds of each piece by which it is known in the recording.</summary>
     private const double Known = 1;
 
@@ -111,7 +118,7 @@ internal static class SoundTrial
         var holes = Holes(recording).ToArray();
         Console.WriteLine($"  {entered.Count} stage entries in {recording.Length / Frame / (double)NullSink.Rate:F1} s recorded, sound in {loud:P0} of it: {holes.Length} holes.");
         foreach (var (at, length) in holes) Console.WriteLine($"  a hole of {length * 1000:F1} ms at {at:F3} s");
-        if (loud < 0.5) throw new PlayException($"the game was heard in only {loud:P0} of the recording");
+        if (loud < LeastHeard) throw new PlayException($"the game was heard in only {loud:P0} of the recording");
         return holes.Length;
     }
 
