@@ -171,12 +171,7 @@ public sealed class Stage0Tests
         Assert.All(whileHeld, sight => Assert.NotEqual(Arrow(), sight));
         Assert.Equal(beyond, game.Play("click 260 746; settle").Room);
 
-        SKColor[] Arrow()
-        {
-            using var image = renderer.Snapshot(DisplayList.Of(player.World.Scenes.Roots));
-            using var bitmap = SKBitmap.FromImage(image);
-            return [.. Enumerable.Range(700, 90).SelectMany(row => Enumerable.Range(180, 160).Select(column => bitmap.GetPixel(column, row)))];
-        }
+        SKColor[] Arrow() => Pixels.Region(player, renderer, 180, 700, 160, 90);
     }
 
     private static TestGame Before(string line)

@@ -1,5 +1,4 @@
 using Mirudeone.Playtest;
-using SkiaSharp;
 
 namespace Mirudeone.Tests;
 
@@ -161,7 +160,7 @@ public sealed class Stage3Tests
         var walkthrough = Walkthrough.Of(3);
         var player = game.Play(walkthrough.UpTo(opener));
         var view = player.CloseUp;
-        var before = Region(player, renderer, x, y, width, height);
+        var before = Pixels.Region(player, renderer, x, y, width, height);
 
         game.Play(walkthrough.Lines.SkipWhile(line => line != opener).TakeWhile(line => line != opening).Append(opening));
         for (var waited = 0.0; player.CloseUp != view; waited += 0.1)
@@ -171,15 +170,8 @@ public sealed class Stage3Tests
         }
 
         Assert.True(player.Sees(door), $"{door} opened before the view stepped back to it.");
-        var after = Region(player, renderer, x, y, width, height);
+        var after = Pixels.Region(player, renderer, x, y, width, height);
         Assert.True(before.Zip(after).Count(pair => pair.First != pair.Second) > 200, $"{view} still shows its lock as it was before.");
-    }
-
-    private static SKColor[] Region(Player player, Renderer renderer, int x, int y, int width, int height)
-    {
-        using var image = renderer.Snapshot(DisplayList.Of(player.World.Scenes.Roots));
-        using var bitmap = SKBitmap.FromImage(image);
-        return [.. Enumerable.Range(y, height).SelectMany(row => Enumerable.Range(x, width).Select(column => bitmap.GetPixel(column, row)))];
     }
 
     [Fact]

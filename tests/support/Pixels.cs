@@ -2,11 +2,13 @@ using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
+using Mirudeone.Playtest;
+using SkiaSharp;
 
 namespace Mirudeone.Tests;
 
 /// <summary>
-/// Hashes of drawn screens. Two screens that would draw the same graphics in the same places are drawn only once.
+/// The pixels of drawn screens, and hashes of them. Two screens that would draw the same graphics in the same places are drawn only once.
 /// With MIRUDEONE_SCREENS set to a folder, each screen drawn is also saved there, named by the start of its hash.
 /// </summary>
 internal static class Pixels
@@ -30,6 +32,14 @@ internal static class Pixels
         }
         if (recipe is not null) Hashes[recipe] = hash;
         return hash;
+    }
+
+    /// <summary>The colours of a rectangle of the player's screen as it is now, row after row.</summary>
+    public static SKColor[] Region(Player player, Renderer renderer, int x, int y, int width, int height)
+    {
+        using var image = renderer.Snapshot(DisplayList.Of(player.World.Scenes.Roots));
+        using var bitmap = SKBitmap.FromImage(image);
+        return [.. Enumerable.Range(y, height).SelectMany(row => Enumerable.Range(x, width).Select(column => bitmap.GetPixel(column, row)))];
     }
 
     /// <summary>All that the drawing of each graphic depends on; none where that is more than this knows, as for particles.</summary>
