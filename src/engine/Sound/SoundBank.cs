@@ -11,6 +11,8 @@ internal sealed class SoundBank
 
     private static readonly ParallelOptions AllCores = new(), HalfTheCores = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
 
+    /// <summary>Guards the effects, the music and the takes last played, which the synthesising thread and the game share.</summary>
+    private readonly Lock gate = new();
     private readonly Dictionary<string, string> files;
     private readonly Dictionary<string, Task<Sound>[]> effects = [];
     private readonly Dictionary<string, int> lastTake = [];
@@ -38,7 +40,7 @@ internal sealed class SoundBank
     /// </summary>
     public (Task<Sound> Samples, bool IsOwn)? Get(string name, Random random)
     {
-        lock (effects)
+        lock (gate)
         {
             if (effects.TryGetValue(name, out var takes)) return (takes[NextTake(name, takes.Length, random)], false);
             if (Piece(name, AllCores) is { } piece) return (piece, false);
@@ -49,7 +51,7 @@ internal sealed class SoundBank
     /// <summary>Has that piece of music made now, unless it is made or on its way; an effect or an unknown name is left alone.</summary>
     public void Prepare(string name)
     {
-        lock (effects)
+        lock (gate)
         {
             Piece(name, AllCores);
         }
@@ -89,7 +91,7 @@ internal sealed class SoundBank
             Task<Sound>[] takes = score.Variation > 0
                 ? [.. Enumerable.Range(0, Takes).Select(take => Task.FromResult(Synthesiser.Render(score, Spread(take) * score.Variation, take + 1)))]
                 : [Task.FromResult(Synthesiser.Render(score))];
-            lock (effects)
+            lock (gate)
             {
                 effects[name] = takes;
             }
@@ -99,7 +101,7 @@ internal sealed class SoundBank
         foreach (var name in files.Keys.Order(StringComparer.Ordinal))
         {
             Task<Sound>? piece;
-            lock (effects)
+            lock (gate)
             {
                 piece = Piece(name, HalfTheCores);
             }
