@@ -59,8 +59,7 @@ internal sealed class NullSink : IDisposable
         {
             recording.Write(piece, 0, read);
             Volatile.Write(ref received, recording.Length);
-            var now = Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
-            start = Math.Min(start, now - recording.Length / (2.0 * Channels * Rate));
+            start = Math.Min(start, Now - recording.Length / (2.0 * Channels * Rate));
         }
     }
 
@@ -78,6 +77,9 @@ internal sealed class NullSink : IDisposable
         for (var i = 0; i < samples.Length; i++) samples[i] = BitConverter.ToInt16(bytes, 2 * i) / 32768f;
         return samples;
     }
+
+    /// <summary>Seconds on <see cref="Stopwatch"/>'s clock, by which the recording is timed.</summary>
+    public static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     /// <summary>When that frame of the recording was played, in seconds on <see cref="Stopwatch"/>'s clock.</summary>
     public double TimeOf(int frame) => start + (double)frame / Rate;

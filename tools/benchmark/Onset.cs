@@ -38,12 +38,21 @@ internal static class Onset
         // louder than it, can be much like it by chance. So the whole sound only tells the places to try, and each is judged
         // by its stretches one by one: where the sound lies, most of them fit it closely, whatever sounds beside a few.
         var taking = Taking(window, template);
-        var tried = Enumerable.Range(0, taking.Length)
-            .Where(lag => taking[lag] > 0 && Enumerable.Range(Math.Max(0, lag - Near), Math.Min(taking.Length, lag + Near + 1) - Math.Max(0, lag - Near)).All(other => taking[other] <= taking[lag]))
+        var tried = Enumerable.Range(0, taking.Length).Where(IsBestNearby)
             .Select(lag => (Lag: lag, Misfit: MisfitAt(window, template, lag)))
             .Where(place => place.Misfit <= Misfit)
             .ToArray();
         return tried.Length == 0 ? null : from + tried.MinBy(place => place.Misfit).Lag;
+
+        bool IsBestNearby(int lag)
+        {
+            if (taking[lag] <= 0) return false;
+            for (var other = Math.Max(0, lag - Near); other <= Math.Min(taking.Length - 1, lag + Near); other++)
+            {
+                if (taking[other] > taking[lag]) return false;
+            }
+            return true;
+        }
     }
 
     /// <summary>

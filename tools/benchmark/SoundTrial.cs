@@ -79,7 +79,7 @@ internal static class SoundTrial
             foreach (var tap in taps)
             {
                 var milliseconds = tap.Play(screen);
-                if (tap.Outcome == Outcome.Stage) entered.Add((stages[entered.Count], milliseconds, Now));
+                if (tap.Outcome == Outcome.Stage) entered.Add((stages[entered.Count], milliseconds, NullSink.Now));
             }
             Thread.Sleep(1500);
             recording = sink.Stop();
@@ -121,8 +121,6 @@ internal static class SoundTrial
         if (loud < LeastHeard) throw new PlayException($"the game was heard in only {loud:P0} of the recording");
         return holes.Length;
     }
-
-    private static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     private static int FrameAt(NullSink sink, double time) => (int)Math.Round((time - sink.TimeOf(0)) * NullSink.Rate);
 
