@@ -104,6 +104,23 @@ public sealed class Stage4Tests
         Assert.DoesNotContain("透明_15_room_car", player.Tappable);
     }
 
+    /// <summary>
+    /// Inside the garage, the red drum behind the car's bonnet and the tyres beside it open nothing; the car's
+    /// body and wheels open the car.
+    /// </summary>
+    [Theory]
+    [InlineData("click 556 586", "up_15_room")]
+    [InlineData("click 110 620", "up_15_room")]
+    [InlineData("click 400 630", "up_15_room_car")]
+    [InlineData("click 520 720", "up_15_room_car")]
+    public void Only_the_car_itself_opens_the_car(string click, string closeUp)
+    {
+        using var game = new TestGame(stage: 4, "itm_padlockkey", "proc_56_入力成功");
+        game.Tap("移動_bg_13_右", "移動_bg_14_右", "透明_15_room");
+
+        Assert.Equal(closeUp, game.Play(click, "settle").CloseUp);
+    }
+
     [Theory]
     [InlineData("# The drums", "5001", false)]
     [InlineData("# The clock", "5002", false)]
