@@ -179,6 +179,36 @@ public sealed class Stage1Tests
         Assert.Contains(reveal, player.Tappable);
     }
 
+    public static TheoryData<string, string, string, int, int, int, int> FarViews => new()
+    {
+        // The cage's lock box, in the store room, after its first dial is turned.
+        { "tap 透明_bg_201a_1", "",
+            "tap 透明_bg_201a_1; tap 透明_201_a_01; tap 透明_lock_input_15; tap 透明_input_15_1; tap 閉じるボタン; tap 閉じるボタン; tap 閉じるボタン",
+            294, 444, 80, 62 },
+        // The bunk room through the biology room's curtain, after the bunk's guard is taken.
+        { "tap 透明_bg_202a_2", "tap 移動_bg_202_back",
+            "tap 透明_bg_202_2; tap 透明_bg_202a_2; tap 透明_202_a_bed; item z_itm_wrench; tap 透明_202_a_bed_up; settle; tap 閉じるボタン; tap 閉じるボタン; tap 移動_bg_202_back",
+            240, 400, 130, 280 },
+    };
+
+    /// <summary>A room that shows a thing from afar shows it as its close-up leaves it.</summary>
+    [Theory, MemberData(nameof(FarViews))]
+    public void A_thing_seen_from_afar_shows_what_was_done_to_it_close_by(
+        string upTo, string toTheRoom, string change, int x, int y, int width, int height)
+    {
+        using var game = new TestGame(stage: 1);
+        using var renderer = new Renderer();
+        var player = game.Play([.. Walkthrough.Of(1).UpTo(upTo), toTheRoom]);
+        var room = player.Room;
+        Assert.Equal("", player.CloseUp);
+        var before = Pixels.Region(player, renderer, x, y, width, height);
+
+        game.Play(change);
+        Assert.Equal((room, ""), (player.Room, player.CloseUp));
+        var after = Pixels.Region(player, renderer, x, y, width, height);
+        Assert.True(before.Zip(after).Count(pair => pair.First != pair.Second) > 50, $"{room} still shows it as it was.");
+    }
+
     /// <summary>
     /// Each pick-up in the order the walkthrough takes it, with points of its item as drawn, on the screen (the close-up's
     /// picture starts 96 below the screen's top): its middle first, then its far ends.
