@@ -209,46 +209,6 @@ public sealed class Stage1Tests
         Assert.True(before.Zip(after).Count(pair => pair.First != pair.Second) > 50, $"{room} still shows it as it was.");
     }
 
-    /// <summary>
-    /// Each pick-up in the order the walkthrough takes it, with points of its item as drawn, on the screen (the close-up's
-    /// picture starts 96 below the screen's top): its middle first, then its far ends.
-    /// </summary>
-    private static readonly (string Spot, string Item, (float X, float Y)[] Points)[] PickUps =
-    [
-        ("透明_205_locker_itm", "z_itm_kanagu", [(321, 444), (249, 470), (417, 403)]),
-        ("透明_200_ue_box_itm", "z_itm_key_02", [(317, 446), (239, 446), (441, 396)]),
-        ("透明_203_b_box_itm", "z_itm_grip", [(320, 389), (238, 389), (402, 389), (320, 307), (320, 471)]),
-        ("透明_201_a_itm", "z_itm_tank_empty", [(296, 456), (237, 361), (368, 559)]),
-        ("透明_206_a_right_up_itm", "z_itm_lever", [(335, 618), (211, 618), (487, 618)]),
-        ("透明_202_b_locker_itm", "z_itm_wrench", [(323, 455), (249, 437), (409, 443)]),
-    ];
-
-    [Fact]
-    public void A_pick_up_takes_taps_all_over_its_item_and_one_click_on_its_middle_takes_it()
-    {
-        using var game = new TestGame(stage: 1);
-        var player = game.Player;
-        var left = new Queue<(string Spot, string Item, (float X, float Y)[] Points)>(PickUps);
-        foreach (var line in Walkthrough.Of(1).Lines.TakeWhile(_ => left.Count > 0))
-        {
-            if (left.TryPeek(out var pickUp) && line.Trim() == $"tap {pickUp.Spot}")
-            {
-                left.Dequeue();
-                var screen = DisplayList.Of(player.World.Scenes.Roots);
-                foreach (var (x, y) in pickUp.Points)
-                {
-                    Assert.True(screen.HitTest(new(x, y))?.Node.Name == pickUp.Spot, $"{pickUp.Item} at ({x}, {y}) is not under {pickUp.Spot}");
-                }
-                player.Click(new(pickUp.Points[0].X, pickUp.Points[0].Y));
-                game.Play("settle");
-                Assert.Contains(pickUp.Item, player.Items);
-                continue;
-            }
-            game.Play(line);
-        }
-        Assert.Empty(left);
-    }
-
     private static void LoadGateC(TestGame game, string first, string second)
     {
         game.Tap([.. ToJunctionByLoft, "透明_bg_206_2"]);

@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Mirudeone.Tests;
+
+public sealed class PickUpTests
+{
+    /// <summary>
+    /// Each pick-up of each stage: its hot-spot, the picture of its item in the close-up, the prop drawn for the item there,
+    /// and the item taken.
+    /// </summary>
+    public static TheoryData<int, string, string, string, string> PickUps => new()
+    {
+        { 1, "透明_205_locker_itm", "205_locker_itm", "crank", "z_itm_kanagu" },
+        { 1, "透明_200_ue_box_itm", "200_ue_box_itm", "key", "z_itm_key_02" },
+        { 1, "透明_203_b_box_itm", "203_b_box_itm", "valve-wheel", "z_itm_grip" },
+        { 1, "透明_201_a_itm", "201_a_itm", "tank-empty", "z_itm_tank_empty" },
+        { 1, "透明_206_a_right_up_itm", "206_a_right_up_itm", "lever", "z_itm_lever" },
+        { 1, "透明_202_b_locker_itm", "202_b_locker_itm", "wrench", "z_itm_wrench" },
+
+        { 3, "透明_ex03_tree", "03_tree_itm", "shuriken", "z_itm_shuriken" },
+        { 3, "透明_ex_02_room_tansu_left_itm", "ex_02_room_tansu_left_itm", "orikey01", "z_itm_orikey01" },
+        { 3, "透明_ex_03_cannon_itm", "ex_03_cannon_itm", "basket", "z_itm_basket" },
+        { 3, "透明_ex03_right_4", "ex_03_right_itm", "boulder", "z_itm_basket_stone" },
+        { 3, "透明_ex01_box_itm_1", "ex_01_box_itm1", "shuriken2", "z_itm_shuriken2" },
+        { 3, "透明_ex01_box_itm_2", "ex_01_box_itm2", "koban", "z_itm_koban" },
+        { 3, "透明_ex_07_room_box_itm", "ex_07_room_box_itm", "kama", "z_itm_kama" },
+        { 3, "透明_ex_05_dog_s_ani03", "ex_05_dog_itm", "orikey02", "z_itm_orikey02" },
+        { 3, "透明_ex_07_room_box_6", "ex_07_room_cage_itm", "meat", "z_itm_meat" },
+        { 3, "透明_ex_04_bomb_1", "ex_04_bomb_itm", "bomb", "z_itm_bomb" },
+        { 3, "透明_ex_04_bomb_2", "ex_04_bomb_itm_2", "boxkey", "z_itm_boxkey" },
+        { 3, "透明_ex_02_room_tansu_right_4", "ex_02_room_tansu_right_itm", "carrot", "z_itm_carrot" },
+        { 3, "透明_ex_06_uma_itm", "ex_06_uma_itm", "lasthint", "z_itm_lasthint" },
+    };
+
+    /// <summary>
+    /// Every pixel of an item as its close-up draws it takes that item and nothing else, and its hot-spot lies on no other
+    /// that can be tapped there; a click on the item's middle puts it in the item box.
+    /// </summary>
+    [Theory, MemberData(nameof(PickUps))]
+    public void An_item_is_taken_by_a_click_anywhere_on_it_and_its_hot_spot_covers_nothing_else(
+        int stage, string hotSpot, string picture, string prop, string item)
+    {
+        using var game = new TestGame(stage);
+        var player = game.Play(Walkthrough.Of(stage).UpTo($"tap {hotSpot}"));
+        var screen = DisplayList.Of(player.World.Scenes.Roots);
+        var spot = Node.Find(hotSpot)!;
+        var area = Reach.AreasOf(spot, screen).Single();
+
+        var reader = new SvgReader(ContentFolder.Root, mistake => Assert.Fail(mistake));
+        reader.LoadProps([$"st{stage}/props", "common/props"]);
+        var file = reader.Open(Path.Combine(ContentFolder.Root, $"st{stage}", "closeups", $"{player.CloseUp}.svg"))!;
+        var shape = file.Root.Descendants().Single(element => element.Attribute("data-name")?.Value == hotSpot);
+        var drawn = file.Root.Descendants().Single(element => element.Attribute("data-name")?.Value == picture)
+            .DescendantsAndSelf().First(element => element.Name.LocalName == "use" && element.Href() == prop);
+
+        // Where the file's hot-spot lies on the screen tells where the file's other points lie.
+        var outline = shape.Name.LocalName == "rect"
+            ? new Box(shape.Number("x"), shape.Number("y"), shape.Number("width"), shape.Number("height")).Outline
+            : SvgAttributes.Numbers(shape.Attribute("points")!.Value).Chunk(2).Select(pair => new Vector2(pair[0], pair[1]));
+        var inFile = Box.Around([.. outline.Select(point => Vector2.Transform(point, shape.ToFile()))]);
+        var scale = area.Width / inFile.Width;
+        Vector2 OnScreen(Vector2 point) => area.Corner + (point - inFile.Corner) * scale;
+
+        using var bitmap = new SKBitmap((int)file.Size.X, (int)file.Size.Y);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawPicture(file.PictureOf([drawn]).Recording);
+        }
+        List<Vector2> ink = [];
+        for (var y = 0; y < bitmap.Height; y += 3)
+        {
+            for (var x = 0; x < bitmap.Width; x += 3)
+            {
+                if (bitmap.GetPixel(x, y).Alpha >= 128) ink.Add(OnScreen(new(x + 0.5f, y + 0.5f)));
+            }
+        }
+        Assert.True(ink.Count > 100, $"#{prop} is hardly drawn in {player.CloseUp}.");
+
+        var missed = ink.Where(point => TargetOf(screen.HitTest(point)) != spot).ToList();
+        Assert.True(missed.Count == 0, $"{missed.Count} of {ink.Count} points of #{prop} miss {hotSpot}, such as {string.Join(", ", missed.Take(4))}.");
+
+        var others = Reach.Tappable(screen).Where(node => node != spot)
+            .Where(node => Reach.AreasOf(node, screen).Any(box => !box.Intersect(area).IsEmpty));
+        Assert.Empty(others.Select(node => node.Name));
+
+        var middle = ink.MinBy(point => Vector2.Distance(point, ink.Aggregate(Vector2.Zero, (sum, next) => sum + next) / ink.Count));
+        player.Click(middle);
+        player.Settle();
+        Assert.Contains(item, player.Items);
+
+        static Node? TargetOf(TapArea? tapped) => tapped is null ? null : tapped.Node.GetInParents<Button>()?.Node ?? tapped.Node;
+    }
+}
