@@ -10,6 +10,15 @@ public sealed class PickUpTests
     /// </summary>
     public static TheoryData<int, string, string, string, string> PickUps => new()
     {
+        { 0, "透明_02_rig_box_itm", "02_rig_box_itm", "card", "z_itm_card" },
+        { 0, "透明_03_a02_itm01", "03_a02_itm01", "cutter", "z_itm_cutter" },
+        { 0, "透明_03_a02_itm02", "03_a02_itm02", "key", "z_itm_key_01" },
+        { 0, "透明_03_box_itm", "03_box_itm", "battery", "z_itm_energy" },
+        { 0, "透明_01_a_locker_itm", "01_a_locker_itm", "detector", "z_itm_metal" },
+        { 0, "透明_03_a02_itm03", "03_a02_itm03", "umbrella", "z_itm_kasa" },
+        { 0, "透明_04_a02_locker_itm", "04_a02_locker_itm", "ladder", "z_itm_ladder" },
+        { 0, "透明_02_case_up_itm", "02_case_up_itm", "crowbar", "z_itm_bar" },
+
         { 1, "透明_205_locker_itm", "205_locker_itm", "crank", "z_itm_kanagu" },
         { 1, "透明_200_ue_box_itm", "200_ue_box_itm", "key", "z_itm_key_02" },
         { 1, "透明_203_b_box_itm", "203_b_box_itm", "valve-wheel", "z_itm_grip" },
