@@ -26,6 +26,16 @@ public sealed class PickUpTests
         { 1, "透明_206_a_right_up_itm", "206_a_right_up_itm", "lever", "z_itm_lever" },
         { 1, "透明_202_b_locker_itm", "202_b_locker_itm", "wrench", "z_itm_wrench" },
 
+        { 2, "透明_ex_01_box_itm", "ex_01_box_itm", "gun", "z_itm_gun_1" },
+        { 2, "透明_ex_02_room_box_itm", "ex_02_room_box_itm", "gun", "z_itm_gun_2" },
+        { 2, "透明_ex_02_room_box2_itm", "ex_02_room_box2_itm", "mallet", "z_itm_hammer_1" },
+        { 2, "透明_ex_04_box_itm", "ex_04_box_itm", "gun", "z_itm_gun_3" },
+        { 2, "透明_ex_03_a_box_itm", "ex_03_a_box_itm", "mallet", "z_itm_hammer_2" },
+        { 2, "透明_ex_05_a_box_itm", "ex_05_a_box_itm", "gun", "z_itm_gun_4" },
+        { 2, "透明_ex_06_a_box_itm", "ex_06_a_box_itm", "mallet", "z_itm_hammer_3" },
+        { 2, "透明_ex_05_a_ward_itm", "ex_05_a_ward_itm", "cloth-pegged", "z_itm_cloth" },
+        { 2, "透明_ex_06_a_bath_itm", "ex_06_a_bath_itm", "bottle-afloat", "z_itm_bin" },
+
         { 3, "透明_ex03_tree", "03_tree_itm", "shuriken", "z_itm_shuriken" },
         { 3, "透明_ex_02_room_tansu_left_itm", "ex_02_room_tansu_left_itm", "orikey01", "z_itm_orikey01" },
         { 3, "透明_ex_03_cannon_itm", "ex_03_cannon_itm", "basket", "z_itm_basket" },
