@@ -49,6 +49,12 @@ public sealed class PickUpTests
         { 3, "透明_ex_04_bomb_2", "ex_04_bomb_itm_2", "boxkey", "z_itm_boxkey" },
         { 3, "透明_ex_02_room_tansu_right_4", "ex_02_room_tansu_right_itm", "carrot", "z_itm_carrot" },
         { 3, "透明_ex_06_uma_itm", "ex_06_uma_itm", "lasthint", "z_itm_lasthint" },
+
+        { 4, "透明_14_room_dai_itm", "14_room_dai_itm", "dropped-card", "z_itm_trump" },
+        { 4, "透明_16_room_box_itm", "16_room_box_itm", "shown-key", "z_itm_padlockkey" },
+        { 4, "透明_15_room_memo_itm", "15_room_memo_itm", "laid-chart", "z_itm_alphabet" },
+        { 4, "透明_13_room_box_item", "13_room_box_itm", "ice-pick", "z_itm_pick" },
+        { 4, "透明_17_room_lef_item", "17_room_lef_itm", "crowbar", "z_itm_barl" },
     };
 
     /// <summary>
