@@ -55,6 +55,13 @@ public sealed class PickUpTests
         { 4, "透明_15_room_memo_itm", "15_room_memo_itm", "laid-chart", "z_itm_alphabet" },
         { 4, "透明_13_room_box_item", "13_room_box_itm", "ice-pick", "z_itm_pick" },
         { 4, "透明_17_room_lef_item", "17_room_lef_itm", "crowbar", "z_itm_barl" },
+
+        { 5, "透明_ex02_room_lef_box_item", "ex02_room_lef_box_itm", "smoke-ball", "z_itm_smoke" },
+        { 5, "透明_ex01_box_取る", "ex01_box_itm", "scalpel", "z_itm_ex_mes" },
+        { 5, "透明_ex05_ball_itm", "ex05_ball_itm", "ball", "z_itm_ball" },
+        { 5, "透明_ex04_frisbee_itm", "ex04_frisbee_itm", "frisbee", "z_itm_frisbee" },
+        { 5, "透明_ex05_pcroom_box_itm", "ex05_pcroom_box_itm", "cash", "z_itm_cash" },
+        { 5, "透明_ex02_room_rig_itm", "ex02_room_rig_itm", "folded-map", "z_itm_map" },
     };
 
     /// <summary>
