@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Mirudeone.Tests;
@@ -85,28 +86,7 @@ public sealed class PickUpTests
         var drawn = file.Root.Descendants().Single(element => element.Attribute("data-name")?.Value == picture)
             .DescendantsAndSelf().First(element => element.Name.LocalName == "use" && element.Href() == prop);
 
-        // Where the file's hot-spot lies on the screen tells where the file's other points lie.
-        var outline = shape.Name.LocalName == "rect"
-            ? new Box(shape.Number("x"), shape.Number("y"), shape.Number("width"), shape.Number("height")).Outline
-            : SvgAttributes.Numbers(shape.Attribute("points")!.Value).Chunk(2).Select(pair => new Vector2(pair[0], pair[1]));
-        var inFile = Box.Around([.. outline.Select(point => Vector2.Transform(point, shape.ToFile()))]);
-        var scale = area.Width / inFile.Width;
-        Vector2 OnScreen(Vector2 point) => area.Corner + (point - inFile.Corner) * scale;
-
-        using var bitmap = new SKBitmap((int)file.Size.X, (int)file.Size.Y);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.DrawPicture(file.PictureOf([drawn]).Recording);
-        }
-        List<Vector2> ink = [];
-        for (var y = 0; y < bitmap.Height; y += 3)
-        {
-            for (var x = 0; x < bitmap.Width; x += 3)
-            {
-                if (bitmap.GetPixel(x, y).Alpha >= 128) ink.Add(OnScreen(new(x + 0.5f, y + 0.5f)));
-            }
-        }
+        var ink = InkOnScreen(file, drawn, shape, area);
         Assert.True(ink.Count > 100, $"#{prop} is hardly drawn in {player.CloseUp}.");
 
         var missed = ink.Where(point => TargetOf(screen.HitTest(point)) != spot).ToList();
@@ -122,5 +102,34 @@ public sealed class PickUpTests
         Assert.Contains(item, player.Items);
 
         static Node? TargetOf(TapArea? tapped) => tapped is null ? null : tapped.Node.GetInParents<Button>()?.Node ?? tapped.Node;
+    }
+
+    /// <summary>
+    /// Points, every third pixel, where the item's prop is drawn, on the screen: where the file's hot-spot lies on the
+    /// screen tells where the file's other points lie.
+    /// </summary>
+    private static List<Vector2> InkOnScreen(SvgFile file, XElement drawn, XElement shape, Box area)
+    {
+        var outline = shape.Name.LocalName == "rect"
+            ? new Box(shape.Number("x"), shape.Number("y"), shape.Number("width"), shape.Number("height")).Outline
+            : SvgAttributes.Numbers(shape.Attribute("points")!.Value).Chunk(2).Select(pair => new Vector2(pair[0], pair[1]));
+        var inFile = Box.Around([.. outline.Select(point => Vector2.Transform(point, shape.ToFile()))]);
+        var scale = area.Width / inFile.Width;
+
+        using var bitmap = new SKBitmap((int)file.Size.X, (int)file.Size.Y);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawPicture(file.PictureOf([drawn]).Recording);
+        }
+        List<Vector2> ink = [];
+        for (var y = 0; y < bitmap.Height; y += 3)
+        {
+            for (var x = 0; x < bitmap.Width; x += 3)
+            {
+                if (bitmap.GetPixel(x, y).Alpha >= 128) ink.Add(area.Corner + (new Vector2(x + 0.5f, y + 0.5f) - inFile.Corner) * scale);
+            }
+        }
+        return ink;
     }
 }
