@@ -129,17 +129,10 @@ public sealed class HazardTests
     /// <summary>Every room and close-up of the stage, as drawn from its files with the stage's props.</summary>
     private static IEnumerable<SvgFile> Views(int stage)
     {
-        var reader = Props(stage);
+        var reader = StageFiles.Props(stage);
         return from folder in new[] { "rooms", "closeups" }
                from path in Directory.GetFiles(Path.Combine(ContentFolder.Root, $"st{stage}", folder), "*.svg").Order(StringComparer.Ordinal)
                select reader.Open(path)!;
-    }
-
-    private static SvgReader Props(int stage)
-    {
-        var reader = new SvgReader(ContentFolder.Root, mistake => Assert.Fail(mistake));
-        reader.LoadProps([$"st{stage}/props", "common/props"]);
-        return reader;
     }
 
     private static SvgFile ViewOf(XElement root, int stage)
@@ -148,7 +141,7 @@ public sealed class HazardTests
         try
         {
             root.Save(path);
-            return Props(stage).Open(path)!;
+            return StageFiles.Props(stage).Open(path)!;
         }
         finally
         {
@@ -164,7 +157,7 @@ public sealed class HazardTests
     {
         var spots = file.Root.Descendants()
             .Where(element => element.Name.LocalName is "rect" or "polygon" && hazards.Contains(element.Get("data-name") ?? ""))
-            .Select(element => (Name: element.Get("data-name")!, Area: new TapArea(OutlineOf(element))))
+            .Select(element => (Name: element.Get("data-name")!, Area: new TapArea(StageFiles.OutlineOf(element))))
             .ToList();
         if (spots.Count == 0) yield break;
 
@@ -179,16 +172,6 @@ public sealed class HazardTests
                 yield return $"{file.Name}: #{prop.Href()} ~ {spot.Name}";
             }
         }
-    }
-
-    /// <summary>A hot-spot's outline, where the file puts it.</summary>
-    private static Vector2[] OutlineOf(XElement shape)
-    {
-        IEnumerable<Vector2> points = shape.Name.LocalName == "rect"
-            ? new Box(shape.Number("x"), shape.Number("y"), shape.Number("width"), shape.Number("height")).Outline
-            : SvgAttributes.Numbers(shape.Get("points")!).Chunk(2).Select(pair => new Vector2(pair));
-        var matrix = shape.ToFile();
-        return [.. points.Select(point => Vector2.Transform(point, matrix))];
     }
 
     /// <summary>The area inside an outline that does not cross itself.</summary>

@@ -79,17 +79,15 @@ public sealed class PickUpTests
         var spot = Node.Find(hotSpot)!;
         var area = Reach.AreasOf(spot, screen).Single();
 
-        var reader = new SvgReader(ContentFolder.Root, mistake => Assert.Fail(mistake));
-        reader.LoadProps([$"st{stage}/props", "common/props"]);
-        var file = reader.Open(Path.Combine(ContentFolder.Root, $"st{stage}", "closeups", $"{player.CloseUp}.svg"))!;
-        var shape = file.Root.Descendants().Single(element => element.Attribute("data-name")?.Value == hotSpot);
-        var drawn = file.Root.Descendants().Single(element => element.Attribute("data-name")?.Value == picture)
+        var file = StageFiles.Props(stage).Open(Path.Combine(ContentFolder.Root, $"st{stage}", "closeups", $"{player.CloseUp}.svg"))!;
+        var shape = file.Root.Descendants().Single(element => element.Get("data-name") == hotSpot);
+        var drawn = file.Root.Descendants().Single(element => element.Get("data-name") == picture)
             .DescendantsAndSelf().First(element => element.Name.LocalName == "use" && element.Href() == prop);
 
         var ink = InkOnScreen(file, drawn, shape, area);
         Assert.True(ink.Count > 100, $"#{prop} is hardly drawn in {player.CloseUp}.");
 
-        var missed = ink.Where(point => TargetOf(screen.HitTest(point)) != spot).ToList();
+        var missed = ink.Where(point => Reach.TargetAt(point, screen) != spot).ToList();
         Assert.True(missed.Count == 0, $"{missed.Count} of {ink.Count} points of #{prop} miss {hotSpot}, such as {string.Join(", ", missed.Take(4))}.");
 
         var others = Reach.Tappable(screen).Where(node => node != spot)
@@ -100,8 +98,6 @@ public sealed class PickUpTests
         player.Click(middle);
         player.Settle();
         Assert.Contains(item, player.Items);
-
-        static Node? TargetOf(TapArea? tapped) => tapped is null ? null : tapped.Node.GetInParents<Button>()?.Node ?? tapped.Node;
     }
 
     /// <summary>
@@ -110,10 +106,7 @@ public sealed class PickUpTests
     /// </summary>
     private static List<Vector2> InkOnScreen(SvgFile file, XElement drawn, XElement shape, Box area)
     {
-        var outline = shape.Name.LocalName == "rect"
-            ? new Box(shape.Number("x"), shape.Number("y"), shape.Number("width"), shape.Number("height")).Outline
-            : SvgAttributes.Numbers(shape.Attribute("points")!.Value).Chunk(2).Select(pair => new Vector2(pair[0], pair[1]));
-        var inFile = Box.Around([.. outline.Select(point => Vector2.Transform(point, shape.ToFile()))]);
+        var inFile = Box.Around(StageFiles.OutlineOf(shape));
         var scale = area.Width / inFile.Width;
 
         using var bitmap = new SKBitmap((int)file.Size.X, (int)file.Size.Y);

@@ -28,6 +28,9 @@ public static class Reach
         .Select(item => item.Graphic).OfType<TapArea>().Select(Target).Distinct()
         .Where(node => node.Get<Button>() is { IsListening: true } && PointOf(node, screen) is not null);
 
+    /// <summary>The object that a tap at that point goes to, if any.</summary>
+    public static Node? TargetAt(Vector2 point, DisplayList screen) => screen.HitTest(point) is { } area ? Target(area) : null;
+
     private static Node Target(TapArea area) => area.Node.GetInParents<Button>()?.Node ?? area.Node;
 
     private static IEnumerable<Vector2> PointsIn(Box box)
